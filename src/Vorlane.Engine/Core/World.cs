@@ -1,4 +1,6 @@
 using Vorlane.Engine.Logging;
+using Vorlane.Engine.Platform;
+using Vorlane.Engine.Storage;
 using Vorlane.Engine.Resources;
 using Vorlane.Engine.Routines;
 using Vorlane.Engine.Scenes;
@@ -16,10 +18,14 @@ public sealed class World
     private readonly List<string> exceptions = new();
     private float fixedAccumulator;
 
-    public World(Logger? log = null)
+    /// <summary>Makes a world; what is not given is the test kind: a console log, a store in memory, settable device services, seed 1.</summary>
+    public World(Logger? log = null, PersistentStore? store = null, IDeviceServices? device = null, GameRandom? random = null)
     {
-        Log = log ?? new Logger();
         Clock = new Clock();
+        Log = log ?? new Logger(() => Clock.RealTime, LogLevel.Info, new ConsoleLogSink());
+        Store = store ?? PersistentStore.InMemory();
+        Device = device ?? new TestDeviceServices(Log);
+        Random = random ?? new GameRandom(1);
         Objects = new ObjectRegistry();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
@@ -40,6 +46,14 @@ public sealed class World
     public Logger Log { get; }
 
     public Clock Clock { get; }
+
+    /// <summary>The player's profile: named values that survive restarts.</summary>
+    public PersistentStore Store { get; }
+
+    public IDeviceServices Device { get; }
+
+    /// <summary>The one seeded source of randomness.</summary>
+    public GameRandom Random { get; }
 
     public ObjectRegistry Objects { get; }
 

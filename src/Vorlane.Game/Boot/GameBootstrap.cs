@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Boot;
 
@@ -6,7 +7,7 @@ namespace Vorlane.Game.Boot;
 public static class GameBootstrap
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = "Start";
+    public const string FirstScene = SceneNames.Start;
 
     public static void Install(World world)
     {
@@ -23,5 +24,5 @@ public static class GameBootstrap
     }
 
     /// <summary>Subsystems add themselves here so the bootstrap stays one list.</summary>
-    internal static readonly List<Action<World>> Installers = new();
+    internal static readonly List<Action<World>> Installers = new() { ShellInstaller.Install };
 }

@@ -14,6 +14,8 @@ internal static class ShellStatics
         ResourceConfig.ResetStatics();
         ResourceManager.ResetStatics();
         ShellHooks.ResetStatics();
+        ApplicationScene.ResetStatics();
+        ScreenFade.ResetStatics();
         BasketTemplateData.ResetStatics();
         ItemsStoreTemplateData.ResetStatics();
         ItemsTemplateData.ResetStatics();

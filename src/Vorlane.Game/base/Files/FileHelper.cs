@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Vorlane.Game.Base.Web;
 
@@ -12,7 +13,8 @@ public static class FileHelper
 
     static FileHelper() => BaseStatics.Register(ResetStatics);
 
-    /// <summary>The shipped data folder: "content" next to the executable unless set otherwise.</summary>
+    /// <summary>The shipped data folder: "content" next to the executable unless set otherwise (null sets it back).</summary>
+    [AllowNull]
     public static string ContentRoot
     {
         get => contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");

@@ -1,40 +1,42 @@
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Timing;
 using Vorlane.Engine.Hosting;
+using Vorlane.Engine.Logging;
 using Vorlane.Game.Base;
 
 namespace Vorlane.Game.Tests.Harness;
 
 /// <summary>
 /// A fresh headless host and world per test, with the game's statics reset before and after, and
-/// the log captured (the interim engine logger writes to the console: errors to the error stream).
+/// the log captured, both the world's and the static facade's.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    private readonly TextWriter originalOut;
-    private readonly TextWriter originalError;
-    private readonly StringWriter output = new();
-    private readonly StringWriter errors = new();
+    private readonly Logger originalLog;
 
     public GameHarness(float step = HeadlessHost.DefaultStep)
     {
         BaseStatics.ResetAll();
-        originalOut = Console.Out;
-        originalError = Console.Error;
-        Console.SetOut(output);
-        Console.SetError(errors);
-        World = new World { RethrowExceptions = true };
+        originalLog = Log.Current;
+        Clock? clock = null;
+        var logger = new Logger(() => clock?.RealTime ?? 0, LogLevel.Debug, LogLines);
+        Log.Current = logger;
+        World = new World(logger) { RethrowExceptions = true };
+        clock = World.Clock;
         Host = new HeadlessHost(World, step);
     }
+
+    public MemoryLogSink LogLines { get; } = new();
 
     public World World { get; }
 
     public HeadlessHost Host { get; }
 
     /// <summary>Debug, info and warning lines.</summary>
-    public string Output => output.ToString();
+    public string Output => string.Join('\n', LogLines.Entries.Where(e => e.Level < LogLevel.Error).Select(e => e.Line));
 
     /// <summary>Error lines.</summary>
-    public string Errors => errors.ToString();
+    public string Errors => string.Join('\n', LogLines.LinesAt(LogLevel.Error));
 
     public int Frame => World.Clock.FrameCount;
 
@@ -56,8 +58,7 @@ public sealed class GameHarness : IDisposable
         }
         finally
         {
-            Console.SetOut(originalOut);
-            Console.SetError(originalError);
+            Log.Current = originalLog;
             BaseStatics.ResetAll();
         }
     }

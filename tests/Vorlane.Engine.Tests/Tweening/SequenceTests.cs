@@ -65,13 +65,14 @@ public sealed class SequenceTests
     }
 
     [Theory]
-    [InlineData(LoopType.Restart, 10f, 2)]
-    [InlineData(LoopType.Yoyo, 0f, 1)]
-    public void A_looping_sequence_replays_its_steps(LoopType type, float endX, int expectedCalls)
+    [InlineData(LoopType.Restart, 10f, 2, 2)]
+    [InlineData(LoopType.Yoyo, 0f, 2, 1)]
+    public void A_looping_sequence_replays_its_steps(LoopType type, float endX, int expectedStartCalls, int expectedCalls)
     {
         var rig = new TweenRig();
-        var (calls, completions) = (0, 0);
+        var (startCalls, calls, completions) = (0, 0, 0);
         Tweens.Sequence(rig.World)
+            .InsertCallback(0f, () => startCalls++)
             .Append(rig.Transform.DoLocalMoveX(10f, 0.5f).SetEase(Ease.Linear))
             .AppendCallback(() => calls++)
             .SetLoops(2, type)
@@ -82,7 +83,24 @@ public sealed class SequenceTests
 
         rig.Run(1);
         Assert.Equal(endX, rig.Transform.LocalPosition.X);
-        Assert.Equal((expectedCalls, 1), (calls, completions));
+        Assert.Equal((expectedStartCalls, expectedCalls, 1), (startCalls, calls, completions));
+    }
+
+    [Fact]
+    public void Going_back_on_a_yoyo_the_earlier_step_has_the_last_word()
+    {
+        // Long frames, so one frame jumps back from inside the second step to inside the first.
+        var rig = new TweenRig(step: 0.35f);
+        Tweens.Sequence(rig.World)
+            .Append(rig.Transform.DoLocalMoveX(10f, 0.5f).SetEase(Ease.Linear))
+            .Append(rig.Transform.DoLocalMoveX(4f, 0.5f).SetEase(Ease.Linear))
+            .SetLoops(2, LoopType.Yoyo);
+
+        rig.Host.Step(4);
+        Assert.Equal(8.8f, rig.Transform.LocalPosition.X, 1e-3f);
+
+        rig.Host.Step();
+        Assert.Equal(5f, rig.Transform.LocalPosition.X, 1e-3f);
     }
 
     [Fact]

@@ -5,12 +5,12 @@ using Vorlane.Engine.Tweening;
 
 namespace Vorlane.Engine.Tests.Tweening;
 
-/// <summary>A headless world on the default 60 Hz step with one box at the root; errors in callbacks surface.</summary>
+/// <summary>A headless world (60 Hz unless told) with one box at the root; errors in callbacks surface.</summary>
 internal sealed class TweenRig
 {
-    public TweenRig(bool rethrow = true)
+    public TweenRig(bool rethrow = true, float step = HeadlessHost.DefaultStep)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(fixedStep: step);
         World.RethrowExceptions = rethrow;
         Box = new SceneObject(World, "Box");
     }

@@ -11,12 +11,14 @@ public sealed class TweenTargetTests
         TheObject,
         ItsParent,
         AComponentTarget,
+        AnObjectTarget,
     }
 
     [Theory]
     [InlineData(Doomed.TheObject)]
     [InlineData(Doomed.ItsParent)]
     [InlineData(Doomed.AComponentTarget)]
+    [InlineData(Doomed.AnObjectTarget)]
     public void A_tween_whose_target_is_destroyed_stops_silently(Doomed doomed)
     {
         var rig = new TweenRig();
@@ -24,9 +26,12 @@ public sealed class TweenTargetTests
         rig.Transform.SetParent(parent.Transform);
         var probe = rig.Box.AddComponent<Probe>();
         var (updates, completions, kills) = (0, 0, 0);
-        var tween = (doomed == Doomed.AComponentTarget
-                ? Tweens.To(rig.World, () => probe.Value, value => probe.Value = value, 1f, 1f).SetTarget(probe)
-                : rig.Transform.DoLocalMoveX(1f, 1f))
+        var tween = (doomed switch
+            {
+                Doomed.AComponentTarget => Tweens.To(rig.World, () => probe.Value, value => probe.Value = value, 1f, 1f).SetTarget(probe),
+                Doomed.AnObjectTarget => Tweens.To(rig.World, () => probe.Value, value => probe.Value = value, 1f, 1f).SetTarget(rig.Box),
+                _ => rig.Transform.DoLocalMoveX(1f, 1f),
+            })
             .OnUpdate(() => updates++).OnComplete(() => completions++).OnKill(() => kills++);
         rig.Run(0.25);
 
@@ -36,7 +41,7 @@ public sealed class TweenTargetTests
         }
         else
         {
-            SceneObject.Destroy(doomed == Doomed.TheObject ? rig.Box : parent);
+            SceneObject.Destroy(doomed == Doomed.ItsParent ? parent : rig.Box);
         }
 
         rig.Host.Step();

@@ -6,25 +6,28 @@ namespace Vorlane.Engine.Tests.Tweening;
 
 public sealed class TweenTimingTests
 {
+    // At 50 Hz the float steps sum to a hair under the duration; the move must still end on time.
     [Theory]
-    [InlineData(Ease.Linear)]
-    [InlineData(Ease.OutQuad)]
-    [InlineData(Ease.OutBack)]
-    [InlineData(Ease.InOutElastic)]
-    [InlineData(Ease.OutBounce)]
-    public void A_move_lands_exactly_on_its_end_and_completes_once(Ease ease)
+    [InlineData(Ease.Linear, 60)]
+    [InlineData(Ease.OutQuad, 60)]
+    [InlineData(Ease.OutBack, 60)]
+    [InlineData(Ease.InOutElastic, 60)]
+    [InlineData(Ease.OutBounce, 60)]
+    [InlineData(Ease.Linear, 50)]
+    public void A_move_lands_exactly_on_its_end_and_completes_once(Ease ease, int framesPerSecond)
     {
-        var rig = new TweenRig();
-        rig.Transform.LocalPosition = new Vector3(0.3f, 0.2f, 0.1f);
-        var end = new Vector3(3.1f, -2.7f, 5.3f);
+        var rig = new TweenRig(step: 1f / framesPerSecond);
+        // Ends that the naive from + (to - from) * t would miss by an ulp.
+        rig.Transform.LocalPosition = new Vector3(3.3f, 100.7f, 0.1f);
+        var end = new Vector3(0.001f, 0.3f, 5.3f);
         var completions = 0;
         var tween = rig.Transform.DoMove(end, 0.5f).SetEase(ease).OnComplete(() => completions++);
 
-        rig.Run(0.25);
+        rig.Run(0.2);
         Assert.NotEqual(end, rig.Transform.Position);
         Assert.True(tween.IsPlaying);
 
-        rig.Run(0.25);
+        rig.Run(0.3);
         Assert.Equal(end, rig.Transform.Position);
         Assert.Equal(1, completions);
         Assert.True(tween.IsComplete);

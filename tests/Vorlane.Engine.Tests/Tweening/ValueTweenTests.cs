@@ -19,7 +19,7 @@ public sealed class ValueTweenTests
         rig.Run(0.5);
         Assert.Equal(2f, number, 1e-3f);
         Assert.Equal(1f, flat.X, 1e-3f);
-        Assert.Equal(new Vector4(0.5f, 0.25f, 0.5f, 0.5f).ToString(), colour.ToString());
+        Assert.True(Vector4.Distance(new Vector4(0.5f, 0.25f, 0.5f, 0.5f), colour) < 1e-3f, $"colour {colour}");
         TweenRig.SameRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f), turn, 1e-4f);
 
         rig.Run(0.5);

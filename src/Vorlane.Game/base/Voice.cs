@@ -12,10 +12,7 @@ public static class Voice
 
     static Voice() => BaseStatics.Register(ResetStatics);
 
-    /// <summary>
-    /// Reads a stored text by key, answering the given default when there is none. The game wires
-    /// the persistent store in here at boot; until then every switch reads its default.
-    /// </summary>
+    /// <summary>Reads a stored text by key, answering the given default when there is none; the profile by default.</summary>
     public static Func<string, string, string> ReadSetting { get; set; } = DefaultReader;
 
     public static bool GetVoice() => ReadSetting(voice, On) == On;
@@ -24,5 +21,6 @@ public static class Voice
 
     internal static void ResetStatics() => ReadSetting = DefaultReader;
 
-    private static string DefaultReader(string key, string fallback) => fallback;
+    private static string DefaultReader(string key, string fallback) =>
+        Vorlane.Engine.Core.World.HasCurrent ? Vorlane.Engine.Core.World.Current.Store.GetString(key, fallback) : fallback;
 }

@@ -1,6 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace Vorlane.Engine.Rendering;
 
-/// <summary>An RGBA colour of four bytes, the pixel format of textures.</summary>
+/// <summary>An RGBA colour of four bytes, the pixel format of textures (laid out R, G, B, A in memory).</summary>
+[StructLayout(LayoutKind.Sequential)]
 public readonly struct Color32 : IEquatable<Color32>
 {
     public Color32(byte r, byte g, byte b, byte a = 255)

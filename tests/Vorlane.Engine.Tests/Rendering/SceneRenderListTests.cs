@@ -101,6 +101,37 @@ public class SceneRenderListTests
         Assert.Equal(Matrix4x4.Identity, list.Transparent[0].World);
     }
 
+    [Fact]
+    public void Copies_of_a_template_draw_like_it_and_keep_their_own_effect_settings()
+    {
+        var coin = new Material("Coin");
+        host.World.Resources.RegisterTemplate("Prefabs/Coin", world =>
+        {
+            var template = new SceneObject(world, "Coin");
+            template.AddComponent<MeshFilter>().SharedMesh = cube;
+            template.AddComponent<MeshRenderer>().SharedMaterial = coin;
+            var shine = template.AddComponent<ParticleSystem>();
+            shine.Bursts.Add(new ParticleBurst(0f, 3));
+            shine.RateOverTime = 0f;
+            shine.Seed = 11;
+            shine.StartLifetime = new FloatRange(0.5f, 2f);
+            return template;
+        });
+
+        var first = host.World.Resources.Instantiate("Prefabs/Coin")!;
+        var second = host.World.Resources.Instantiate("Prefabs/Coin")!;
+        second.Transform.Position = new Vector3(0f, 0f, 4f);
+        second.GetComponent<ParticleSystem>()!.Bursts.Add(new ParticleBurst(0f, 2));
+        host.Step();
+        var list = new SceneRenderList();
+        list.Build(host.World, Vector3.Zero);
+
+        Assert.Equal(2, list.Opaque.Count);
+        Assert.All(list.Opaque, e => Assert.True(e.Mesh == cube && e.Material == coin));
+        Assert.Equal([3, 5], list.Transparent.Select(e => e.Particles!.ParticleCount).Order());
+        Assert.Equal(first.GetComponent<ParticleSystem>()!.Particles[0].Lifetime, second.GetComponent<ParticleSystem>()!.Particles[0].Lifetime);
+    }
+
     private MeshRenderer MeshAt(string name, Vector3 position, Material? material)
     {
         var obj = new SceneObject(host.World, name);

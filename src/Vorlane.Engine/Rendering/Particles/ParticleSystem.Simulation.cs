@@ -165,7 +165,7 @@ public sealed partial class ParticleSystem
         return new Vector3(ring * MathF.Cos(angle), y, ring * MathF.Sin(angle));
     }
 
-    private float Next() => RandomSource?.Invoke() ?? Random().Next();
+    private float Next() => RandomSource?.Invoke() ?? Generator().Next();
 
     private void EnsurePool()
     {

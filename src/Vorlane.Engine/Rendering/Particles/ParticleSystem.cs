@@ -165,7 +165,7 @@ public sealed partial class ParticleSystem : Behaviour
         rateCarry = 0f;
         if (Seed is { } seed)
         {
-            Random().Reset(seed);
+            Generator().Reset(seed);
         }
     }
 
@@ -225,7 +225,7 @@ public sealed partial class ParticleSystem : Behaviour
     protected internal override void Update() =>
         Simulate(UseUnscaledTime ? World.Clock.UnscaledDeltaTime : World.Clock.DeltaTime);
 
-    private ParticleRandom Random() =>
+    private ParticleRandom Generator() =>
         random ??= new ParticleRandom(Seed ?? (uint)Interlocked.Increment(ref unseededCount));
 
     private void Finish()

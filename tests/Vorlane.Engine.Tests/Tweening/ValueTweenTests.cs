@@ -90,6 +90,6 @@ public sealed class ValueTweenTests
 
         Assert.Same(manager, Tweens.For(rig.World));
         Assert.Same(manager, rig.World.GetSystem<TweenManager>());
-        Assert.Equal(Core.FramePhase.AfterRoutines, manager.Phase);
+        Assert.Equal(Vorlane.Engine.Core.FramePhase.AfterRoutines, manager.Phase);
     }
 }

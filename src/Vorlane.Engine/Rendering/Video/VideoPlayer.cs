@@ -32,8 +32,7 @@ public sealed class VideoPlayer : Behaviour
     public bool UseGameTime { get; set; }
 
     /// <summary>Raised when playback starts from stopped or paused.</summary>
-    // The name players of videos expect; it only hides the life cycle's internal first-run flag from this class.
-    public new event Action<VideoPlayer>? Started;
+    public event Action<VideoPlayer>? Started;
 
     /// <summary>Raised each time the end of the clip is reached, whether it then loops or stops.</summary>
     public event Action<VideoPlayer>? LoopPointReached;

@@ -33,6 +33,9 @@ public static class Tweens
     public static Tween To(World world, Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
         To(world, getter, setter, end, duration, Vector4Lerp.Instance);
 
+    public static Tween To(World world, Func<Rendering.Color> getter, Action<Rendering.Color> setter, Rendering.Color end, float duration) =>
+        To(world, getter, setter, end, duration, ColorLerp.Instance);
+
     /// <summary>Tweens a rotation along the shortest arc.</summary>
     public static Tween To(World world, Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
         To(world, getter, setter, end, duration, QuaternionLerp.Instance);

@@ -20,6 +20,8 @@ public class EventSystemBenchmark
     private HeadlessHost host = null!;
     private PointerInput input = null!;
     private UiDrawList drawList = null!;
+    private Camera camera = null!;
+    private readonly List<RaycastHit> hits = new();
     private Vector2 overBox;
     private Vector2 overOtherBox;
     private int frame;
@@ -31,7 +33,7 @@ public class EventSystemBenchmark
         var world = host.World;
         var cameraObject = new SceneObject(world, "MainCamera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -20f);
-        var camera = cameraObject.AddComponent<Camera>();
+        camera = cameraObject.AddComponent<Camera>();
 
         for (var i = 0; i < 100; i++)
         {
@@ -90,6 +92,10 @@ public class EventSystemBenchmark
         drawList.Build(host.World);
         return drawList.Count;
     }
+
+    /// <summary>Every box along the pointer's ray into a reused list, nearest first.</summary>
+    [Benchmark]
+    public int PhysicsRaycastAll() => Physics.RaycastAll(host.World, camera.ScreenPointToRay(overBox), hits);
 
     private sealed class Handler : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler
     {

@@ -7,6 +7,7 @@ namespace Vorlane.Engine.UI;
 /// <summary>
 /// The root of a UI tree, drawn as a screen-space overlay on top of every camera.
 /// Layout is authored at 1080 × 2160 design units; canvas space has its origin at the bottom-left, y up.
+/// A canvas below another canvas is its own root: it covers the whole screen and sorts by its own order.
 /// </summary>
 public sealed class Canvas : Behaviour
 {

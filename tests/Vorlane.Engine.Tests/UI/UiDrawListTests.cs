@@ -104,5 +104,28 @@ public sealed class UiDrawListTests
         Assert.Equal(RectangleF.FromLTRB(142f, 726f, 398f, 854f), image.Bounds);
     }
 
+    [Fact]
+    public void AnInstantiatedUiTemplateDrawsLikeItsOriginal()
+    {
+        var scene = new UiScene();
+        var card = scene.Add<Image>("Card", new Vector2(-200f, 300f), new Vector2(300f, 400f));
+        card.Color = new Vector4(0.9f, 0.8f, 1f, 1f);
+        card.FillMethod = ImageFillMethod.Vertical;
+        card.FillAmount = 0.5f;
+        card.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var caption = scene.Add<Text>("Caption", Vector2.Zero, new Vector2(280f, 60f), card);
+        caption.Value = "<color=red>New!</color>";
+        var original = Describe(scene.Draw());
+
+        var copy = Vorlane.Engine.Core.SceneObject.Instantiate(card.SceneObject, scene.Canvas.Transform);
+        card.SceneObject.SetActive(false);
+
+        Assert.Equal(original, Describe(scene.Draw()));
+        Assert.NotSame(caption, copy.Transform.GetChild(0).SceneObject.GetComponent<Text>());
+    }
+
+    private static string[] Describe(UiDrawList list) =>
+        list.Commands.ToArray().Select(c => $"{c.Kind} {c.Bounds} {c.Color} {c.VertexCount} {c.Text}").ToArray();
+
     private static List<Graphic> Sources(UiDrawList list) => list.Commands.ToArray().Select(c => c.Source).ToList();
 }

@@ -66,8 +66,8 @@ public sealed class UiDrawList
             return;
         }
 
-        // A nested canvas is drawn on its own, in its own sorting order.
-        if (!isCanvasRoot && obj.GetComponent<Canvas>() is { Enabled: true })
+        // A nested canvas is drawn on its own, in its own sorting order (and not at all while disabled).
+        if (!isCanvasRoot && obj.GetComponent<Canvas>() is not null)
         {
             return;
         }

@@ -33,7 +33,7 @@ public static class UiRaycaster
 
     private static Graphic? Visit(SceneObject obj, in UiNode parent, Vector2 screen, bool isCanvasRoot)
     {
-        if (!obj.ActiveSelf || obj.IsDestroyed || (!isCanvasRoot && obj.GetComponent<Canvas>() is { Enabled: true }))
+        if (!obj.ActiveSelf || obj.IsDestroyed || (!isCanvasRoot && obj.GetComponent<Canvas>() is not null))
         {
             return null;
         }

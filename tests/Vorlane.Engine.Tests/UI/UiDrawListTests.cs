@@ -26,6 +26,16 @@ public sealed class UiDrawListTests
         front.Transform.SetAsFirstSibling();
         hud.SortingOrder = -1;
         Assert.Equal([overlay, front, back, child], Sources(scene.Draw()));
+
+        // A canvas nested in another sorts on its own, and a disabled one hides its subtree.
+        var popup = scene.Add<UiRect>("Popup", Vector2.Zero, new Vector2(10f, 10f), back).SceneObject.AddComponent<Canvas>();
+        popup.SortingOrder = 9;
+        var toast = scene.Add<Image>("Toast", Vector2.Zero, new Vector2(10f, 10f), popup);
+        Assert.Equal([overlay, front, back, child, toast], Sources(scene.Draw()));
+        popup.SortingOrder = -5;
+        Assert.Equal([toast, overlay, front, back, child], Sources(scene.Draw()));
+        popup.Enabled = false;
+        Assert.Equal([overlay, front, back, child], Sources(scene.Draw()));
     }
 
     [Fact]

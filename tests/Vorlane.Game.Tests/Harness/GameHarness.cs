@@ -24,7 +24,12 @@ public sealed class GameHarness : IDisposable
         World = new World(logger) { RethrowExceptions = true };
         clock = World.Clock;
         Host = new HeadlessHost(World, step);
+        EngineSetup.InstallStandard(World);
+        Finger = new HeadlessFinger(Host);
     }
+
+    /// <summary>The mouse of the tests: presses, moves and releases go through the real raycasts.</summary>
+    public HeadlessFinger Finger { get; }
 
     public MemoryLogSink LogLines { get; } = new();
 

@@ -11,7 +11,7 @@ public sealed class Image : Graphic
     private float fillAmount = 1f;
 
     [field: Authored]
-    public UiSprite? Sprite { get; set; }
+    public Rendering.Sprite? Sprite { get; set; }
 
     [field: Authored]
     public ImageFillMethod FillMethod { get; set; }
@@ -44,7 +44,7 @@ public sealed class Image : Graphic
 
         var rect = Rect;
         rect.AnchorMax = rect.AnchorMin;
-        rect.SizeDelta = new Vector2(Sprite.Width, Sprite.Height);
+        rect.SizeDelta = new Vector2(Sprite.Rect.Width, Sprite.Rect.Height);
     }
 
     /// <summary>The part of the local rect the sprite is drawn in, after aspect fitting.</summary>
@@ -55,7 +55,7 @@ public sealed class Image : Graphic
             return (min, size);
         }
 
-        var aspect = Sprite.Aspect;
+        var aspect = Sprite.Rect.Width / Sprite.Rect.Height;
         var fitted = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
         return (min + ((size - fitted) * pivot), fitted);
     }
@@ -63,7 +63,10 @@ public sealed class Image : Graphic
     internal override void AppendDrawCommands(UiDrawList list, in UiNode node)
     {
         var (min, size) = DrawnRect(node.RectMin, node.RectSize, Rect.Pivot);
-        var uv = Sprite?.UvRect ?? new RectangleF(0f, 0f, 1f, 1f);
+        // Sprites measure their texture from the bottom-left; UI vertices take v from the top.
+        var uv = Sprite is null
+            ? new RectangleF(0f, 0f, 1f, 1f)
+            : new RectangleF(Sprite.UvMin.X, 1f - Sprite.UvMax.Y, Sprite.UvMax.X - Sprite.UvMin.X, Sprite.UvMax.Y - Sprite.UvMin.Y);
         var method = FillMethod;
         var amount = method == ImageFillMethod.None ? 1f : FillAmount;
         var start = list.VertexCount;

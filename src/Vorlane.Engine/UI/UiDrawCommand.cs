@@ -28,7 +28,7 @@ public readonly struct UiDrawCommand
     public RectangleF Bounds { get; init; }
 
     /// <summary>For <see cref="UiDrawKind.Image"/>: the sprite, or null for a plain coloured block.</summary>
-    public UiSprite? Sprite { get; init; }
+    public Rendering.Sprite? Sprite { get; init; }
 
     /// <summary>For <see cref="UiDrawKind.RawImage"/>: the render target shown (null draws nothing).</summary>
     public RenderTexture? Texture { get; init; }

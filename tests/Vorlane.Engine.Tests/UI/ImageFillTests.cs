@@ -55,7 +55,7 @@ public sealed class ImageFillTests
     {
         var scene = new UiScene();
         var image = scene.Add<Image>("Bar", Vector2.Zero, new Vector2(400f, 100f));
-        image.Sprite = new UiSprite("bar", 64, 16);
+        image.Sprite = Vorlane.Engine.Rendering.Sprite.Create(new Vorlane.Engine.Rendering.Texture(64, 16), name: "bar");
         image.FillMethod = ImageFillMethod.Horizontal;
         image.FillAmount = 0f;
         Assert.Equal(0, scene.Draw().Commands[0].VertexCount);
@@ -79,7 +79,7 @@ public sealed class ImageFillTests
         var scene = new UiScene();
         var image = scene.Add<Image>("Icon", Vector2.Zero, new Vector2(400f, 400f));
         image.Rect.AnchorMax = Vector2.One;
-        image.Sprite = new UiSprite("icon_Dress", 120, 60);
+        image.Sprite = Vorlane.Engine.Rendering.Sprite.Create(new Vorlane.Engine.Rendering.Texture(120, 60), name: "icon_Dress");
 
         image.SetNativeSize();
         Assert.Equal(new Vector2(120f, 60f), image.Rect.Size);

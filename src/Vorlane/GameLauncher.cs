@@ -40,6 +40,7 @@ internal static class GameLauncher
         var world = new World(logger, store, device, new GameRandom(options.Seed));
         clock = world.Clock;
         world.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        EngineSetup.InstallStandard(world);
         logger.Info($"vorlane starting: data folder {dataFolder}, seed {options.Seed}");
         if (options.Level is { } level)
         {

@@ -10,7 +10,7 @@ public abstract class Behaviour : Component
     private bool enabled = true;
 
     internal bool Awoken;
-    internal bool Started;
+    internal bool HasStarted;
     internal bool EnabledCallbackDone;
     internal int UpdateIndex = -1;
 

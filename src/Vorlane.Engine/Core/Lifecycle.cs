@@ -101,7 +101,7 @@ public sealed class Lifecycle
         for (var i = 0; i < pendingStart.Count; i++)
         {
             var behaviour = pendingStart[i];
-            if (behaviour.Started || behaviour.IsDestroyed)
+            if (behaviour.HasStarted || behaviour.IsDestroyed)
             {
                 continue;
             }
@@ -111,11 +111,11 @@ public sealed class Lifecycle
                 continue;
             }
 
-            behaviour.Started = true;
+            behaviour.HasStarted = true;
             Invoke(behaviour, static b => b.Start(), "Start");
         }
 
-        pendingStart.RemoveAll(static b => b.Started || b.IsDestroyed || !b.IsActiveAndEnabled);
+        pendingStart.RemoveAll(static b => b.HasStarted || b.IsDestroyed || !b.IsActiveAndEnabled);
     }
 
     internal void RunUpdates()
@@ -124,7 +124,7 @@ public sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var behaviour = updating[i];
-            if (behaviour is not null && behaviour.Started && behaviour.IsActiveAndEnabled)
+            if (behaviour is not null && behaviour.HasStarted && behaviour.IsActiveAndEnabled)
             {
                 Invoke(behaviour, static b => b.Update(), "Update");
             }
@@ -137,7 +137,7 @@ public sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var behaviour = updating[i];
-            if (behaviour is not null && behaviour.Started && behaviour.IsActiveAndEnabled)
+            if (behaviour is not null && behaviour.HasStarted && behaviour.IsActiveAndEnabled)
             {
                 Invoke(behaviour, static b => b.LateUpdate(), "LateUpdate");
             }
@@ -150,7 +150,7 @@ public sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var behaviour = updating[i];
-            if (behaviour is not null && behaviour.Started && behaviour.IsActiveAndEnabled)
+            if (behaviour is not null && behaviour.HasStarted && behaviour.IsActiveAndEnabled)
             {
                 Invoke(behaviour, static b => b.FixedUpdate(), "FixedUpdate");
             }
@@ -315,7 +315,7 @@ public sealed class Lifecycle
         {
             behaviour.EnabledCallbackDone = true;
             Invoke(behaviour, static b => b.OnEnable(), "OnEnable");
-            if (!behaviour.Started)
+            if (!behaviour.HasStarted)
             {
                 pendingStart.Add(behaviour);
             }

@@ -19,7 +19,15 @@ public sealed class SceneObject
         Transform = new Transform();
         Transform.Attach(this);
         components.Add(Transform);
-        world.Objects.AddRoot(this);
+        if (world.Resources.TemplateShelfWhileBuilding is { } shelf)
+        {
+            // Objects made by a template builder start on the inactive shelf, so nothing in them wakes.
+            Transform.AttachInitialParent(shelf);
+        }
+        else
+        {
+            world.Objects.AddRoot(this);
+        }
     }
 
     public World World { get; }

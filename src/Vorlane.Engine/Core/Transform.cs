@@ -237,6 +237,13 @@ public sealed class Transform : Component
         return false;
     }
 
+    internal void AttachInitialParent(Transform shelf)
+    {
+        parent = shelf;
+        shelf.children.Add(this);
+        MarkDirty();
+    }
+
     internal void DetachFromParentForDestroy()
     {
         parent?.children.Remove(this);

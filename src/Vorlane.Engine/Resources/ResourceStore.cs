@@ -19,6 +19,8 @@ public sealed class ResourceStore
 
     internal ResourceStore(World world) => this.world = world;
 
+    internal Transform? TemplateShelfWhileBuilding { get; private set; }
+
     /// <summary>The folder that authored files are read from, or null when the game runs on registered resources only.</summary>
     public string? ContentRoot { get; set; }
 
@@ -63,35 +65,45 @@ public sealed class ResourceStore
     /// <summary>Loads an asset without logging when it is missing.</summary>
     public bool TryLoad<T>(string path, out T? asset) where T : class
     {
-        if (typeof(T) == typeof(SceneObject))
+        var found = TryLoad(typeof(T), path, out var made);
+        asset = made as T;
+        return found && asset is not null;
+    }
+
+    /// <summary>Loads an asset of a type known only at run time, such as a field's type in a template file.</summary>
+    public object? Load(Type type, string path)
+    {
+        if (TryLoad(type, path, out var asset))
         {
-            asset = GetTemplate(path) as T;
+            return asset;
+        }
+
+        world.Log.Warning($"resource not found: {path}");
+        return null;
+    }
+
+    public bool TryLoad(Type type, string path, out object? asset)
+    {
+        if (type == typeof(SceneObject))
+        {
+            asset = GetTemplate(path);
             return asset is not null;
         }
 
-        var key = (path, typeof(T));
+        var key = (path, type);
         if (cache.TryGetValue(key, out var cached))
         {
-            asset = cached as T;
+            asset = cached;
             return asset is not null;
         }
 
-        object? made = null;
-        if (factories.TryGetValue(key, out var factory))
-        {
-            made = factory();
-        }
-        else
-        {
-            made = LoadFromFile(path, typeof(T));
-        }
-
+        var made = factories.TryGetValue(key, out var factory) ? factory() : LoadFromFile(path, type);
         if (made is not null)
         {
             cache[key] = made;
         }
 
-        asset = made as T;
+        asset = made;
         return asset is not null;
     }
 
@@ -137,13 +149,23 @@ public sealed class ResourceStore
         }
 
         SceneObject? built = null;
-        if (templateBuilders.TryGetValue(path, out var build))
+        var shelf = Shelf().Transform;
+        var outer = TemplateShelfWhileBuilding;
+        TemplateShelfWhileBuilding = shelf;
+        try
         {
-            built = build(world);
+            if (templateBuilders.TryGetValue(path, out var build))
+            {
+                built = build(world);
+            }
+            else if (LoadFromFile(path, typeof(SceneObject)) is SceneObject fromFile)
+            {
+                built = fromFile;
+            }
         }
-        else if (LoadFromFile(path, typeof(SceneObject)) is SceneObject fromFile)
+        finally
         {
-            built = fromFile;
+            TemplateShelfWhileBuilding = outer;
         }
 
         if (built is null)
@@ -151,7 +173,7 @@ public sealed class ResourceStore
             return null;
         }
 
-        built.Transform.SetParent(Shelf().Transform, keepWorld: false);
+        built.Transform.SetParent(shelf, keepWorld: false);
         templates[path] = built;
         return built;
     }
@@ -172,7 +194,7 @@ public sealed class ResourceStore
     {
         foreach (var loader in fileLoaders)
         {
-            if (!loader.Type.IsAssignableFrom(type) && loader.Type != type)
+            if (!type.IsAssignableFrom(loader.Type))
             {
                 continue;
             }

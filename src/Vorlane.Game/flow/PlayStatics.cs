@@ -10,5 +10,8 @@ internal static class PlayStatics
         GameManager.ResetStatics();
         SoundOutlet.ResetStatics();
         BasketController.ResetStatics();
+        RewardedVideos.ResetStatics();
+        TimeChallenge.ResetStatics();
+        SkinsStore.ResetStatics();
     }
 }

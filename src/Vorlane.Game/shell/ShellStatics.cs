@@ -12,7 +12,6 @@ internal static class ShellStatics
         SettingReader.ResetStatics();
         BuildSettings.ResetStatics();
         ResourceConfig.ResetStatics();
-        ResourceManager.ResetStatics();
         ShellHooks.ResetStatics();
         ApplicationScene.ResetStatics();
         ScreenFade.ResetStatics();

@@ -4,6 +4,8 @@ using Vorlane.Engine.Logging;
 using Vorlane.Engine.Platform;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
+using Vorlane.Game.Base;
+using Vorlane.Game.Base.Files;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Shell;
@@ -13,6 +15,7 @@ internal sealed class ShellWorld
 {
     public ShellWorld(PersistentStore? store = null, string? contentRoot = null, Action<TestDeviceServices>? device = null)
     {
+        BaseStatics.ResetAll();
         ShellStatics.ResetAll();
         Sink = new MemoryLogSink();
         Device = new TestDeviceServices();
@@ -25,6 +28,8 @@ internal sealed class ShellWorld
         clock = World.Clock;
         World.Current = World;
         World.Resources.ContentRoot = contentRoot ?? ContentFolder.Shipped;
+        FileHelper.ContentRoot = World.Resources.ContentRoot;
+        EngineSetup.InstallStandard(World);
         ShellInstaller.Install(World);
         Host = new HeadlessHost(World);
     }

@@ -149,6 +149,41 @@ public sealed class BootTests
         Assert.Equal(expected == UiLanguage.Chinese ? "衣橱整理" : "Vorlane", Common.DESCRIPTION_NAME);
     }
 
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("ApplicationScene")]
+    [InlineData("GameScene")]
+    [InlineData("PrincessScene")]
+    [InlineData("SpecialScene1")]
+    [InlineData("SpecialScene5")]
+    [InlineData("SpecialScene7")]
+    [InlineData("GDPR")]
+    public void EveryNamedSceneExistsAndAnUnbuiltOneSaysSo(string scene)
+    {
+        var shell = new ShellWorld();
+        Assert.True(shell.World.Scenes.Exists(scene));
+        if (scene is not ("Start" or "ApplicationScene"))
+        {
+            shell.World.Scenes.LoadNow(scene);
+            Assert.True(shell.Sink.Contains(LogLevel.Info, scene + ": an empty room;", "not built yet"));
+        }
+    }
+
+    [Fact]
+    public void ASecondApplicationSceneKeepsTheFirstBootObject()
+    {
+        var shell = new ShellWorld();
+        shell.Launch();
+        shell.Host.Step();
+        var first = ApplicationScene.AppInstance!;
+
+        shell.World.Scenes.LoadNow("ApplicationScene");
+        shell.Host.Step();
+
+        Assert.Same(first, ApplicationScene.AppInstance);
+        Assert.Single(shell.World.Objects.Roots.Select(root => root.GetComponent<ApplicationScene>()).OfType<ApplicationScene>());
+    }
+
     public enum SystemLanguageCase
     {
         German,

@@ -103,8 +103,7 @@ public sealed class CommonTests
     public void DeviceShapeQueries(int width, int height, string model, bool notch, bool iPad)
     {
         var shell = new ShellWorld();
-        shell.Device.ScreenWidth = width;
-        shell.Device.ScreenHeight = height;
+        Vorlane.Engine.Cameras.Screen.Of(shell.World).SetSize(width, height);
         shell.Device.DeviceModel = model;
 
         Assert.Equal(notch, Common.IsNotchDevice());

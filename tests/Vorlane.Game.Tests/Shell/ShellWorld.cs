@@ -20,8 +20,6 @@ internal sealed class ShellWorld
         Sink = new MemoryLogSink();
         Device = new TestDeviceServices();
         device?.Invoke(Device);
-        Device.ScreenWidth = 1080;
-        Device.ScreenHeight = 2160;
         Clock? clock = null;
         var log = new Logger(() => clock?.RealTime ?? 0, LogLevel.Debug, Sink);
         World = new World(log, store ?? PersistentStore.InMemory(), Device);

@@ -29,8 +29,7 @@ public sealed class UtilsTests
     public void GetCorrectValueComparesTheScreenWithTheDesignShape(int width, int height, float expected)
     {
         var shell = new ShellWorld();
-        shell.Device.ScreenWidth = width;
-        shell.Device.ScreenHeight = height;
+        Vorlane.Engine.Cameras.Screen.Of(shell.World).SetSize(width, height);
         Assert.Equal(expected, Utils.GetCorrectValue(), 5);
     }
 

@@ -151,7 +151,7 @@ public sealed partial class VeskSound2D
     {
         if (Instance is not { } engine || engine.m_bgAudioSource is not { } background)
         {
-            Engine.Logging.Log.Info("SetBackgroundFade instance is null");
+            CurrentLog.Info("SetBackgroundFade instance is null");
             return;
         }
 
@@ -172,7 +172,7 @@ public sealed partial class VeskSound2D
     {
         if (Instance is not { } engine || engine.m_bgAudioSource is not { } background)
         {
-            Engine.Logging.Log.Info("RemoveBackgroundFade instance is null");
+            CurrentLog.Info("RemoveBackgroundFade instance is null");
             return;
         }
 

@@ -1,5 +1,6 @@
 using Vorlane.Engine.Audio;
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Logging;
 
 namespace Vorlane.Game.Sound;
 
@@ -105,6 +106,8 @@ public sealed partial class VeskSound2D : Behaviour
     }
 
     private float Now => (float)World.Clock.RealTime;
+
+    private static Logger CurrentLog => World.HasCurrent ? World.Current.Log : Log.Current;
 
     // Removes the temporary channels whose sound has ended; the permanent two stay for reuse.
     private void Housekeeping()

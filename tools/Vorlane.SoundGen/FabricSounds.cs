@@ -46,6 +46,7 @@ public static class FabricSounds
         var output = new float[length];
         AddFlap(output, rng, 0, 1.0, weightHz);
         AddFlap(output, rng, Dsp.Samples(gap), 0.6, weightHz * 0.9);
+        Biquad.LowPass(Dsp.Rate, 5000).Run(output);
         return Dsp.Edges(Dsp.Normalize(output, -6), 0.002, 0.03);
     }
 
@@ -90,7 +91,7 @@ public static class FabricSounds
 
     private static void AddFlap(float[] output, Rng rng, int start, double level, double weightHz)
     {
-        var length = Dsp.Samples(0.16);
+        var length = Dsp.Samples(0.3);
         var soft = Biquad.LowPass(Dsp.Rate, 1700, 0.9);
         var snap = Biquad.BandPass(Dsp.Rate, 900, 0.7);
         var flap = new float[length];

@@ -42,7 +42,11 @@ public static class WoodSounds
             output[i] = (float)(soften.Process((float)x) * envelope * bumps);
         }
 
-        Knock(output, rng, slide - Dsp.Samples(0.01), 140, stopLevel * 0.9, 0.9);
+        // The stop is set against the slide, so the thud never buries the runners.
+        Dsp.Normalize(output, 0);
+        var stop = new float[output.Length];
+        Knock(stop, rng, slide - Dsp.Samples(0.01), 140, 1, 0.9);
+        Dsp.MixInto(output, Dsp.Normalize(stop, (20 * Math.Log10(stopLevel)) - 4), 0);
         return Dsp.Edges(Dsp.Normalize(output, -5), 0.004, 0.03);
     }
 
@@ -80,9 +84,11 @@ public static class WoodSounds
             output[i] = (float)(mellow.Process(x) * envelope);
         }
 
-        Dsp.Normalize(output, -6);
-        var latch = closing ? 0.6 : 0.35;
-        Knock(output, rng, creak - Dsp.Samples(0.04), closing ? 120 : 210, latch * 0.5, 0.8);
+        // The latch is set against the creak: a light click when opening, a soft thud when closing.
+        Dsp.Normalize(output, 0);
+        var latch = new float[output.Length];
+        Knock(latch, rng, creak - Dsp.Samples(0.04), closing ? 120 : 210, 1, 0.8);
+        Dsp.MixInto(output, Dsp.Normalize(latch, closing ? -2 : -9), 0);
         return Dsp.Edges(Dsp.Normalize(output, -5), 0.004, 0.04);
     }
 

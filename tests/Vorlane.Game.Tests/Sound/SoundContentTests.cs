@@ -29,6 +29,30 @@ public sealed class SoundContentTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(PlayedKeys))]
+    public void EveryKeyIsHeardThroughTheEngineAtAFairLevelWithoutClipping(string key)
+    {
+        using var rig = new SoundRig(withContent: true);
+        rig.Audio.DeviceMixing = true;
+        if (key == SoundKeys.Background)
+        {
+            GameSound.PlayBackground(key);
+        }
+        else
+        {
+            GameSound.PlaySound(key);
+        }
+
+        var mixed = new float[2 * 44100 / 2];
+        rig.Audio.Mix(mixed, 44100);
+        var rms = Math.Sqrt(mixed.Average(s => (double)s * s));
+        var rmsDb = 20 * Math.Log10(rms);
+
+        Assert.InRange(rmsDb, -40, -12);
+        Assert.True(mixed.Max(Math.Abs) < 0.99f);
+    }
+
     [Fact]
     public void TheTableHasUniqueKeysWithFieldsInTheTableOrderAndTheBuiltInClickHasItsClip()
     {

@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Boot;
 
@@ -22,6 +23,9 @@ public static class GameBootstrap
         }
     }
 
-    /// <summary>Subsystems add themselves here so the bootstrap stays one list.</summary>
-    internal static readonly List<Action<World>> Installers = new();
+    /// <summary>Each subsystem's installer, in the order they must run.</summary>
+    internal static readonly List<Action<World>> Installers = new()
+    {
+        SoundInstaller.Install,
+    };
 }

@@ -2,6 +2,7 @@ using Vorlane.Engine.Logging;
 using Vorlane.Engine.Storage;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Tests.Shell;
 
@@ -121,14 +122,14 @@ public sealed class BootTests
     {
         var shell = new ShellWorld();
         var started = new List<string>();
-        ShellHooks.AddSoundEngine = boot => started.Add("sound on " + boot.Name);
         ShellHooks.StartSocialEvents = () => started.Add("social");
         ShellHooks.StartPublisherAnalytics = () => started.Add("analytics");
         ShellHooks.StartAds = () => started.Add("ads");
         shell.Launch();
         shell.Host.Step(2);
 
-        Assert.Equal(["sound on ApplicationScene", "social", "analytics", "ads"], started);
+        Assert.Equal(["social", "analytics", "ads"], started);
+        Assert.NotNull(ApplicationScene.AppInstance!.GetComponent<VeskSound2D>());
         Assert.True(shell.Sink.Contains(LogLevel.Info, "RemoteConfig Not Inited. Delay Init."));
         Assert.True(ApplicationScene.AppInitializeOver);
     }

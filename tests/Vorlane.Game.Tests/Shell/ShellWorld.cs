@@ -7,6 +7,7 @@ using Vorlane.Engine.Timing;
 using Vorlane.Game.Base;
 using Vorlane.Game.Base.Files;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Tests.Shell;
 
@@ -17,6 +18,11 @@ internal sealed class ShellWorld
     {
         BaseStatics.ResetAll();
         ShellStatics.ResetAll();
+        VeskSound2D.ResetProcessState();
+        SoundTemplateData.ResetInstance();
+        GameSound.ResetProcessState();
+        Common.ResetSoundState();
+        SoundLanguage.Reset();
         Sink = new MemoryLogSink();
         Device = new TestDeviceServices();
         device?.Invoke(Device);
@@ -28,6 +34,7 @@ internal sealed class ShellWorld
         World.Resources.ContentRoot = contentRoot ?? ContentFolder.Shipped;
         FileHelper.ContentRoot = World.Resources.ContentRoot;
         EngineSetup.InstallStandard(World);
+        SoundInstaller.Install(World);
         ShellInstaller.Install(World);
         Host = new HeadlessHost(World);
     }

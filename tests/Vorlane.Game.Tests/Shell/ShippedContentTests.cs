@@ -13,7 +13,7 @@ public sealed class ShippedContentTests
         var resources = shell.World.Resources;
 
         Assert.All(
-            new[] { BasketTemplateData.DefaultPath, ItemsStoreTemplateData.DefaultPath, ItemsTemplateData.DefaultPath, PrincessWardrobeTemplateData.DefaultPath, SkinItemTemplateData.DefaultPath, SoundTemplateData.DefaultPath, SpecialTemplate1Data.DefaultPath, SpecialWardrobeTemplateData.DefaultPath, WardrobeTemplateData.DefaultPath },
+            new[] { BasketTemplateData.DefaultPath, ItemsStoreTemplateData.DefaultPath, ItemsTemplateData.DefaultPath, PrincessWardrobeTemplateData.DefaultPath, SkinItemTemplateData.DefaultPath, Vorlane.Game.Sound.SoundTemplateData.DefaultPath, SpecialTemplate1Data.DefaultPath, SpecialWardrobeTemplateData.DefaultPath, WardrobeTemplateData.DefaultPath },
             path => Assert.True(File.Exists(resources.ContentFile(path + ".json")), path));
         Assert.True(resources.Exists<SettingAsset>("Settings/SettingAsset"));
         Assert.True(resources.Exists<BuildSettings>(BuildSettings.ResourcePath));

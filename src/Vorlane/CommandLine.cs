@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Vorlane.Game.Shell;
 
 namespace Vorlane;
 
@@ -30,10 +31,18 @@ internal static class CommandLine
         var log = new Option<string>("--log") { Description = "Write the log to this file instead of the data folder" };
         var seed = new Option<int>("--seed") { Description = "Seed of all the game's randomness", DefaultValueFactory = _ => 20261222 };
         var scene = new Option<string>("--scene") { Description = "Open this scene instead of the normal start" };
+        var level = new Option<int?>("--level") { Description = $"Set the saved level ({LevelJump.FirstLevel} to {LevelJump.LastLevel}) before the boot" };
+        level.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is { } value && LevelJump.Refusal(value) is { } refusal)
+            {
+                result.AddError("--level: " + refusal);
+            }
+        });
 
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, seed, scene,
+            headless, frames, fixedDt, dataDir, log, seed, scene, level,
         };
         root.SetAction(parsed =>
         {
@@ -47,6 +56,7 @@ internal static class CommandLine
                 LogFile = parsed.GetValue(log),
                 Seed = parsed.GetValue(seed),
                 Scene = parsed.GetValue(scene),
+                Level = parsed.GetValue(level),
             });
         });
         return root;

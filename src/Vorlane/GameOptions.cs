@@ -16,4 +16,7 @@ internal sealed record GameOptions
     public int Seed { get; init; }
 
     public string? Scene { get; init; }
+
+    /// <summary>The saved level to set before the boot, so testers can jump.</summary>
+    public int? Level { get; init; }
 }

@@ -1,4 +1,6 @@
 using Vorlane.Engine.Core;
+using Vorlane.Game.Shell;
+using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Boot;
 
@@ -6,7 +8,7 @@ namespace Vorlane.Game.Boot;
 public static class GameBootstrap
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = "Start";
+    public const string FirstScene = SceneNames.Start;
 
     public static void Install(World world)
     {
@@ -22,6 +24,10 @@ public static class GameBootstrap
         }
     }
 
-    /// <summary>Subsystems add themselves here so the bootstrap stays one list.</summary>
-    internal static readonly List<Action<World>> Installers = new();
+    /// <summary>Each subsystem's installer, in the order they must run.</summary>
+    internal static readonly List<Action<World>> Installers = new()
+    {
+        SoundInstaller.Install,
+        ShellInstaller.Install,
+    };
 }

@@ -1,6 +1,7 @@
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Platform;
 using Vorlane.Game.Base;
+using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Services;
 
@@ -51,9 +52,9 @@ public static partial class AdsManager
         Subscribe(network);
         LoadRewarded();
         var store = network.World.Store;
-        if (store.GetInt(ServiceKeys.FirstInstallation) == 0)
+        if (store.GetInt(ProfileKeys.FirstInstallation) == 0)
         {
-            store.SetInt(ServiceKeys.FirstInstallation, 1);
+            store.SetInt(ProfileKeys.FirstInstallation, 1);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Vorlane.Game.Services;
 /// Its callbacks come in the order real networks use: loaded or load failed; then displayed, clicked, reward
 /// received, hidden; or display failed alone.
 /// </summary>
-public sealed partial class LocalAdNetwork
+public sealed partial class LocalAdNetwork : IAdsSdk
 {
     /// <summary>The name this network gives as the serving network of its ads.</summary>
     public const string NetworkName = "Vorlane House Ads";
@@ -79,7 +79,7 @@ public sealed partial class LocalAdNetwork
     public void SetExtraParameter(string key, string value) => extraParameters[key] = value;
 
     /// <summary>Starts initialising; <paramref name="initializationFinished"/> is called once it is done, shortly after.</summary>
-    public void Initialize(string sdkKey, Action? initializationFinished)
+    public void Initialize(string sdkKey, Action initializationFinished)
     {
         if (IsInitialized || IsInitializing)
         {
@@ -97,12 +97,12 @@ public sealed partial class LocalAdNetwork
         World.Routines.Start(InitializeRoutine(initializationFinished));
     }
 
-    private System.Collections.IEnumerator InitializeRoutine(Action? initializationFinished)
+    private System.Collections.IEnumerator InitializeRoutine(Action initializationFinished)
     {
         yield return new Engine.Routines.WaitRealSeconds(InitializeSeconds);
         IsInitializing = false;
         IsInitialized = true;
         World.Log.Info($"ads: {NetworkName} initialised ({Mode})");
-        initializationFinished?.Invoke();
+        initializationFinished();
     }
 }

@@ -3,23 +3,30 @@ using Vorlane.Game.Base;
 namespace Vorlane.Game.Services;
 
 /// <summary>
-/// What the services need from parts of the game built elsewhere; each installs its answer here. An empty hook
-/// falls back to a safe default.
+/// What the services' popups need from parts of the game built elsewhere; each installs its answer here. An
+/// empty hook falls back to doing nothing.
 /// </summary>
 public static class ServiceHooks
 {
-    /// <summary>The experiment version a run starts with, until the shell answers.</summary>
-    public const int DefaultConfVersion = 1090;
-
     static ServiceHooks() => BaseStatics.Register(ResetStatics);
 
-    /// <summary>The experiment version of the run (the shell's confVersion).</summary>
-    public static Func<int>? ConfVersion { get; set; }
+    /// <summary>Whether the screen is squat (the game manager's NeedAdapt): popups shrink on such screens.</summary>
+    public static Func<bool>? NeedAdapt { get; set; }
 
-    public static int CurrentConfVersion => ConfVersion?.Invoke() ?? DefaultConfVersion;
+    /// <summary>The light haptic tick of a button (the game manager's TouchFeedback).</summary>
+    public static Action? TouchFeedback { get; set; }
+
+    /// <summary>Pays cash won from a video: the controller alive in the scene installs itself here.</summary>
+    public static ICashRewardReceiver? CashReceiver { get; set; }
+
+    /// <summary>Called after a cash pay-out so an open skins store re-evaluates its cards.</summary>
+    public static Action? CashChanged { get; set; }
 
     internal static void ResetStatics()
     {
-        ConfVersion = null;
+        NeedAdapt = null;
+        TouchFeedback = null;
+        CashReceiver = null;
+        CashChanged = null;
     }
 }

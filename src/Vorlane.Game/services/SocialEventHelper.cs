@@ -2,6 +2,7 @@ using System.Collections;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Routines;
 using Vorlane.Game.Base;
+using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Services;
 
@@ -54,7 +55,7 @@ public sealed class SocialEventHelper : Behaviour
         }
 
         var all = parameters is null ? new Dictionary<string, object?>() : new Dictionary<string, object?>(parameters);
-        all[ConfVersionParameter] = ServiceHooks.CurrentConfVersion;
+        all[ConfVersionParameter] = Common.confVersion;
         SocialSdk.LogEvent(live.World, name, all);
     }
 
@@ -88,7 +89,7 @@ public sealed class SocialEventHelper : Behaviour
 
     private IEnumerator StartUp()
     {
-        while (!AdsSdkStatus.IsInitialized)
+        while (!Common.IsAdsSdkInitialized())
         {
             World.Log.Debug("social: waiting for the ads SDK");
             yield return PollInterval;

@@ -2,6 +2,7 @@ using System.Collections;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Routines;
 using Vorlane.Game.Base;
+using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Services;
 
@@ -64,7 +65,7 @@ public sealed partial class TamberAnalyticsHelper : Behaviour
 
     private IEnumerator StartUp()
     {
-        while (!AdsSdkStatus.IsInitialized)
+        while (!Common.IsAdsSdkInitialized())
         {
             yield return PollInterval;
         }

@@ -1,5 +1,6 @@
 using Vorlane.Engine.Platform;
 using Vorlane.Game.Services;
+using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Services;
 
@@ -116,7 +117,7 @@ public sealed class AdsManagerTests : IDisposable
         game.RunFor(0.5);
 
         Assert.Equal(["close:False"], calls);
-        Assert.Equal(1, game.World.Store.GetInt(ServiceKeys.WatchRvFrequency));
+        Assert.Equal(1, game.World.Store.GetInt(ProfileKeys.WatchRvFrequency));
         Assert.Single(game.Custom("rv_start"));
         Assert.Empty(game.Custom("rv_rewarduser"));
         Assert.Single(game.Custom("rv_stop"));
@@ -147,12 +148,12 @@ public sealed class AdsManagerTests : IDisposable
     [InlineData(14, 15)]
     public void Closed_videos_are_milestones_at_1_2_3_5_and_15(int closedBefore, int milestone)
     {
-        game.World.Store.SetInt(ServiceKeys.WatchRvFrequency, closedBefore);
+        game.World.Store.SetInt(ProfileKeys.WatchRvFrequency, closedBefore);
         game.Boot();
 
         WatchOneVideo();
 
-        Assert.Equal(closedBefore + 1, game.World.Store.GetInt(ServiceKeys.WatchRvFrequency));
+        Assert.Equal(closedBefore + 1, game.World.Store.GetInt(ProfileKeys.WatchRvFrequency));
         if (milestone == 0)
         {
             Assert.Empty(game.AttributionTokens());
@@ -163,40 +164,40 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal([ServicesGame.TestSettings().WatchRewardedToken(milestone)], game.AttributionTokens());
         Assert.Contains($"watch_rewarded_{milestone} get!", game.Game.Output, StringComparison.Ordinal);
         Assert.Contains($"milestone: watch_rewarded_{milestone}", game.Game.Output, StringComparison.Ordinal);
-        Assert.Equal(1, game.World.Store.GetInt(ServiceKeys.WatchRewarded(milestone)));
+        Assert.Equal(1, game.World.Store.GetInt(AdsManager.WatchMilestoneKey(milestone)!));
     }
 
     [Fact]
     public void After_the_fifteenth_video_the_counter_stops()
     {
-        game.World.Store.SetInt(ServiceKeys.WatchRvFrequency, 14);
+        game.World.Store.SetInt(ProfileKeys.WatchRvFrequency, 14);
         game.Boot();
 
         WatchOneVideo();
         WatchOneVideo();
         WatchOneVideo();
 
-        Assert.Equal(15, game.World.Store.GetInt(ServiceKeys.WatchRvFrequency));
+        Assert.Equal(15, game.World.Store.GetInt(ProfileKeys.WatchRvFrequency));
         Assert.Equal(["tok015"], game.AttributionTokens());
     }
 
     [Fact]
     public void A_marked_milestone_is_not_reported_again_after_the_counter_was_reset()
     {
-        game.World.Store.SetInt(ServiceKeys.WatchRewarded(1), 1);
+        game.World.Store.SetInt(ProfileKeys.WatchRewarded1, 1);
         game.Boot();
 
         WatchOneVideo();
 
         Assert.Empty(game.AttributionTokens());
-        Assert.Equal(1, game.World.Store.GetInt(ServiceKeys.WatchRvFrequency));
+        Assert.Equal(1, game.World.Store.GetInt(ProfileKeys.WatchRvFrequency));
     }
 
     [Fact]
     public void Before_the_first_load_was_heard_the_reports_carry_an_empty_network_name()
     {
         // The ad loads before the manager listens, so its loaded callback is missed.
-        game.Network.Initialize("test-sdk-key", null);
+        game.Network.Initialize("test-sdk-key", () => { });
         game.Network.LoadRewardedAd(ServicesGame.UnitId);
         TamberAnalyticsHelper.Init(game.World);
         Assert.True(game.Game.Host.RunUntil(() => game.Network.IsRewardedAdReady(ServicesGame.UnitId) && TamberAnalyticsHelper.Instance!.TamberAnalyticsEnabled));
@@ -214,7 +215,7 @@ public sealed class AdsManagerTests : IDisposable
     {
         game.Boot(waitForAd: false);
 
-        Assert.Equal(1, game.World.Store.GetInt(ServiceKeys.FirstInstallation));
+        Assert.Equal(1, game.World.Store.GetInt(ProfileKeys.FirstInstallation));
     }
 
     private void WatchOneVideo()

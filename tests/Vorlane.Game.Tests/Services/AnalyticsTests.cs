@@ -1,4 +1,5 @@
 using Vorlane.Game.Services;
+using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Services;
 
@@ -48,7 +49,7 @@ public sealed class AnalyticsTests : IDisposable
         TamberAnalyticsHelper.LevelStart(1, 0, 0);
         Assert.Empty(game.Events);
 
-        game.Network.Initialize("test-sdk-key", null);
+        game.Network.Initialize("test-sdk-key", () => { });
         game.RunFor(1.5);
         TamberAnalyticsHelper.LevelStart(2, 0, 0);
 
@@ -107,12 +108,12 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void Social_events_wait_for_the_sdk_then_carry_the_experiment_version_and_pauses_reactivate_the_app()
     {
-        ServiceHooks.ConfVersion = () => 1091;
+        Common.confVersion = 1091;
         SocialEventHelper.Init(game.World);
         SocialEventHelper.TrackEvent("early");
         Assert.Empty(game.Names(SocialSdk.Service));
 
-        game.Network.Initialize("test-sdk-key", null);
+        game.Network.Initialize("test-sdk-key", () => { });
         game.RunFor(1.5);
         SocialEventHelper.TrackEvent("shared", new Dictionary<string, object?> { ["where"] = "success" });
         game.World.Device.RaisePause(true);
@@ -121,6 +122,7 @@ public sealed class AnalyticsTests : IDisposable
         var shared = game.Events.Single(e => (string?)e["event"] == "shared")["fields"]!;
         Assert.Equal(1091, (int)shared[SocialEventHelper.ConfVersionParameter]!);
         Assert.Equal("success", (string?)shared["where"]);
+        Common.confVersion = Common.StartConfVersion;
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public sealed class LocalAdNetworkTests : IDisposable
     {
         game.Network.Mode = mode;
         game.Network.RewardedAdLoadFailed += (unit, _) => game.Network.LoadRewardedAd(unit);
-        game.Network.Initialize("test-sdk-key", null);
+        game.Network.Initialize("test-sdk-key", () => { });
         game.Network.LoadRewardedAd(ServicesGame.UnitId);
 
         game.RunFor(60);
@@ -100,7 +100,7 @@ public sealed class LocalAdNetworkTests : IDisposable
 
     private void LoadOne()
     {
-        game.Network.Initialize("test-sdk-key", null);
+        game.Network.Initialize("test-sdk-key", () => { });
         game.Network.LoadRewardedAd(ServicesGame.UnitId);
         Assert.True(game.Game.Host.RunUntil(() => game.Network.IsRewardedAdReady(ServicesGame.UnitId)));
         callbacks.Clear();

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Platform;
 using Vorlane.Game.Services;
+using Vorlane.Game.Shell;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Services;
@@ -75,10 +76,11 @@ internal sealed class ServicesGame : IDisposable
     /// <summary>Starts the network and the three layers in the boot's order, and waits for analytics (and an ad when one can load).</summary>
     public void Boot(bool waitForAd = true)
     {
-        Network.Initialize("test-sdk-key", null);
-        SocialEventHelper.Init(World);
-        TamberAnalyticsHelper.Init(World);
-        AdsManager.Init();
+        // What the boot does: start the SDK, then the three layers through the hooks the installer set.
+        AdsSdk.Current.Initialize("test-sdk-key", () => { });
+        ShellHooks.StartSocialEvents!();
+        ShellHooks.StartPublisherAnalytics!();
+        ShellHooks.StartAds!();
         Assert.True(Game.Host.RunUntil(() => TamberAnalyticsHelper.Instance?.TamberAnalyticsEnabled == true, 600));
         if (waitForAd)
         {

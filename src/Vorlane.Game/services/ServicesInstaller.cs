@@ -19,7 +19,7 @@ public static class ServicesInstaller
     {
         ArgumentNullException.ThrowIfNull(world);
         ServiceSettings.Current = ServiceSettings.Load(world);
-        var network = new LocalAdNetwork(world, AdsMode);
+        var network = new LocalAdNetwork(world, AdsMode) { Screen = new RewardedVideoScreen(world) };
         LocalAdNetwork.Current = network;
         AdsSdk.Current = network;
         ShellHooks.StartSocialEvents = SocialEventHelper.Init;

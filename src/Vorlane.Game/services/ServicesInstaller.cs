@@ -26,6 +26,7 @@ public static class ServicesInstaller
         ShellHooks.StartPublisherAnalytics = TamberAnalyticsHelper.Init;
         ShellHooks.StartAds = AdsManager.Init;
         RVTipTemplate.Register(world);
+        WatchRvPopupTemplate.Register(world);
     }
 
     internal static void ResetStatics()

@@ -89,6 +89,18 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Contains("publisher:game_start", game.Events.Select(e => $"{e["service"]}:{e["event"]}"));
     }
 
+    [Fact]
+    public void An_unwritable_analytics_file_is_reported_once_and_the_game_carries_on()
+    {
+        game.Boot(waitForAd: false);
+        AnalyticsSinks.DataFolder = Path.Combine(AnalyticsSinks.DataFolder!, "missing", "folder");
+
+        TamberAnalyticsHelper.LevelStart(1, 0, 0);
+        TamberAnalyticsHelper.LevelComplete(1, 0, 0);
+
+        Assert.Single(game.Game.LogLines.Entries, e => e.Line.Contains("events are dropped", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(7, true)]

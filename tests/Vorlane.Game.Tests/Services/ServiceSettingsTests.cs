@@ -1,4 +1,5 @@
 using Vorlane.Game.Services;
+using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Services;
 
@@ -17,6 +18,26 @@ public sealed class ServiceSettingsTests
             .ToList();
         Assert.All(tokens, token => Assert.Matches("^[0-9a-z]{6}$", token));
         Assert.Equal(tokens.Count, tokens.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"RewardedAdUnitId\": ")]
+    public void A_missing_or_broken_file_is_logged_and_leaves_the_values_empty(string? text)
+    {
+        using var game = new GameHarness();
+        using var content = new TempFolder();
+        if (text is not null)
+        {
+            content.Write(ServiceSettings.File, text);
+        }
+
+        game.World.Resources.ContentRoot = content.Path;
+        var settings = ServiceSettings.Load(game.World);
+
+        Assert.Equal(string.Empty, settings.RewardedAdUnitId);
+        Assert.False(settings.HasAttributionAppToken);
+        Assert.Contains(ServiceSettings.File, text is null ? game.Output : game.Errors, StringComparison.Ordinal);
     }
 
     private static string ShippedFile()

@@ -85,6 +85,7 @@ public sealed class RewardedVideoOverlayTests : IDisposable
     [Fact]
     public void The_music_ducks_under_the_quieter_video_sound_and_comes_back_after()
     {
+        ResetSound();
         try
         {
             SoundInstaller.AddEngine(new SceneObject(game.World, "Boot"));
@@ -106,8 +107,18 @@ public sealed class RewardedVideoOverlayTests : IDisposable
         }
         finally
         {
-            VeskSound2D.ResetProcessState();
+            ResetSound();
         }
+    }
+
+    // The sound engine keeps process-wide state of its own.
+    private static void ResetSound()
+    {
+        VeskSound2D.ResetProcessState();
+        SoundTemplateData.ResetInstance();
+        GameSound.ResetProcessState();
+        Common.ResetSoundState();
+        SoundLanguage.Reset();
     }
 
     private void Show()

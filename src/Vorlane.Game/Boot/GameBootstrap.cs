@@ -1,5 +1,7 @@
 using Vorlane.Engine.Core;
+using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Boot;
 
@@ -23,6 +25,11 @@ public static class GameBootstrap
         }
     }
 
-    /// <summary>Subsystems add themselves here so the bootstrap stays one list.</summary>
-    internal static readonly List<Action<World>> Installers = new() { ShellInstaller.Install };
+    /// <summary>Each subsystem's installer, in the order they must run.</summary>
+    internal static readonly List<Action<World>> Installers = new()
+    {
+        SoundInstaller.Install,
+        ShellInstaller.Install,
+        ServicesInstaller.Install,
+    };
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
-using System.Text;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Logging;
+using Vorlane.Game.Base.Files;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Services;
@@ -39,7 +39,7 @@ public static class RemoteConfig
 
         var map = new Dictionary<string, string>(StringComparer.Ordinal);
         defaultValueDict = map;
-        var text = ReadShippedFile(localConfigFile);
+        var text = FileHelper.ReadStreamingAssetsFileAllText(localConfigFile);
         if (text.Length == 0)
         {
             return;
@@ -147,26 +147,4 @@ public static class RemoteConfig
     }
 
     internal static void ResetStatics() => defaultValueDict = null;
-
-    // The shipped data folder is the content folder; a missing file gives empty text, as the shipped-file reader does.
-    private static string ReadShippedFile(string relative)
-    {
-        var resources = World.Current.Resources;
-        var full = resources.ContentFile(relative) ?? Path.Combine(resources.ContentRoot ?? string.Empty, relative);
-        if (!File.Exists(full))
-        {
-            Logger.Error("File not exist at: " + full);
-            return string.Empty;
-        }
-
-        try
-        {
-            return File.ReadAllText(full, Encoding.UTF8);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Logger.Error($"RemoteConfig: {full} could not be read: {error.Message}");
-            return string.Empty;
-        }
-    }
 }

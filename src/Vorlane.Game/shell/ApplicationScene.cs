@@ -1,6 +1,7 @@
 using System.Collections;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Services;
+using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Shell;
 
@@ -88,9 +89,10 @@ public sealed class ApplicationScene : Behaviour
 
     private IEnumerator Initialize()
     {
-        AddSoundEngine();
+        SoundInstaller.AddEngine(SceneObject);
         var language = UiLanguages.FromSystem(World.Device.SystemLanguage);
         SettingReader.Setting.Language = language;
+        SoundLanguage.Name = language.ToString();
         Common.Reset(UiLanguages.Key(language));
         if (RemoteConfig.IsInited())
         {
@@ -118,18 +120,6 @@ public sealed class ApplicationScene : Behaviour
         }
 
         DoInit();
-    }
-
-    private void AddSoundEngine()
-    {
-        if (ShellHooks.AddSoundEngine is { } add)
-        {
-            add(SceneObject);
-        }
-        else
-        {
-            World.Log.Info("boot: no sound engine is installed yet; the game runs silent");
-        }
     }
 
     private void StartService(Action? start, string name)

@@ -1,3 +1,4 @@
+using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Services;
 
@@ -31,8 +32,8 @@ public static partial class Common
     /// <summary>A screen narrower than 9:16.</summary>
     public static bool IsNotchDevice()
     {
-        var device = World.Current.Device;
-        return device.ScreenHeight > 0 && (float)device.ScreenWidth / device.ScreenHeight < 0.5625f;
+        var screen = Screen.Of(World.Current);
+        return (float)screen.Width / screen.Height < 0.5625f;
     }
 
     public static bool IsEu() => ShellHooks.ConsentFormApplies?.Invoke() ?? false;

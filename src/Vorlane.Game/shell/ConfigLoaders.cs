@@ -12,7 +12,6 @@ internal static class ConfigLoaders
         ItemsTemplateData.RegisterLoader(resources);
         PrincessWardrobeTemplateData.RegisterLoader(resources);
         SkinItemTemplateData.RegisterLoader(resources);
-        SoundTemplateData.RegisterLoader(resources);
         SpecialTemplate1Data.RegisterLoader(resources);
         SpecialWardrobeTemplateData.RegisterLoader(resources);
         WardrobeTemplateData.RegisterLoader(resources);

@@ -1,6 +1,8 @@
 using System.Collections;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Routines;
+using Vorlane.Engine.Tweening;
+using Vorlane.Engine.UI;
 
 namespace Vorlane.Game.Shell;
 
@@ -19,7 +21,7 @@ public sealed class ScreenFade : Behaviour
     private static readonly WaitSeconds HalfFade = new(time);
 
     /// <summary>The full-screen picture whose opacity does the fade.</summary>
-    public SceneObject? mask;
+    public Image? mask;
 
     public Action<ScreenFade>? onScreenFade;
 
@@ -74,6 +76,8 @@ public sealed class ScreenFade : Behaviour
         FadeTo(1);
         yield return HalfFade;
 
+        // Routines run before tweens in a frame, so the tween may be a frame short of black here.
+        SetOpacity(1);
         Notify(onScreenFade, "covered");
         if (blackLastTime > 0)
         {
@@ -83,6 +87,7 @@ public sealed class ScreenFade : Behaviour
         FadeTo(0);
         yield return HalfFade;
 
+        SetOpacity(0);
         Notify(onScreenFadeOver, "cleared");
         running = false;
         isScreenFade = false;
@@ -106,9 +111,23 @@ public sealed class ScreenFade : Behaviour
 
     private void SetOpacity(float opacity)
     {
+        if (mask is { } image)
+        {
+            Tweens.For(World).Kill(image);
+            image.Color = image.Color with { W = opacity };
+        }
     }
 
     private void FadeTo(float opacity)
     {
+        if (mask is not { } image)
+        {
+            return;
+        }
+
+        Tweens.For(World).Kill(image);
+        Tweens.To(World, () => image.Color.W, value => image.Color = image.Color with { W = value }, opacity, time)
+            .SetEase(Ease.Linear)
+            .SetTarget(image);
     }
 }

@@ -1,5 +1,3 @@
-using Vorlane.Engine.Core;
-
 namespace Vorlane.Game.Shell;
 
 /// <summary>
@@ -8,9 +6,6 @@ namespace Vorlane.Game.Shell;
 /// </summary>
 public static class ShellHooks
 {
-    /// <summary>Adds the sound engine to the boot object.</summary>
-    public static Action<SceneObject>? AddSoundEngine;
-
     /// <summary>Starts the social-network layer.</summary>
     public static Action? StartSocialEvents;
 
@@ -31,7 +26,6 @@ public static class ShellHooks
 
     internal static void ResetStatics()
     {
-        AddSoundEngine = null;
         StartSocialEvents = null;
         StartPublisherAnalytics = null;
         StartAds = null;

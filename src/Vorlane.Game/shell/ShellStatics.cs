@@ -12,7 +12,6 @@ internal static class ShellStatics
         SettingReader.ResetStatics();
         BuildSettings.ResetStatics();
         ResourceConfig.ResetStatics();
-        ResourceManager.ResetStatics();
         ShellHooks.ResetStatics();
         ApplicationScene.ResetStatics();
         ScreenFade.ResetStatics();
@@ -21,13 +20,11 @@ internal static class ShellStatics
         ItemsTemplateData.ResetStatics();
         PrincessWardrobeTemplateData.ResetStatics();
         SkinItemTemplateData.ResetStatics();
-        SoundTemplateData.ResetStatics();
         SpecialTemplate1Data.ResetStatics();
         SpecialWardrobeTemplateData.ResetStatics();
         WardrobeTemplateData.ResetStatics();
         GDPRTemplate.ResetStatics();
         StringsTemplate.ResetStatics();
-        SoundTemplate.ResetStatics();
         RemoteConfig.ResetStatics();
         AbTest.ResetStatics();
         AdsSdk.ResetStatics();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Routines;
 
@@ -110,7 +111,7 @@ public static partial class Utils
     /// <summary>How much taller the screen is than the 1080 × 2160 design shape.</summary>
     public static float GetCorrectValue()
     {
-        var device = World.Current.Device;
-        return device.ScreenHeight / preSetScreenHeight / (device.ScreenWidth / preSetScreenWidth);
+        var screen = Screen.Of(World.Current);
+        return screen.Height / preSetScreenHeight / (screen.Width / preSetScreenWidth);
     }
 }

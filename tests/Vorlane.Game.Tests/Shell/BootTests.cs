@@ -2,6 +2,7 @@ using Vorlane.Engine.Logging;
 using Vorlane.Engine.Storage;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Tests.Shell;
 
@@ -121,14 +122,14 @@ public sealed class BootTests
     {
         var shell = new ShellWorld();
         var started = new List<string>();
-        ShellHooks.AddSoundEngine = boot => started.Add("sound on " + boot.Name);
         ShellHooks.StartSocialEvents = () => started.Add("social");
         ShellHooks.StartPublisherAnalytics = () => started.Add("analytics");
         ShellHooks.StartAds = () => started.Add("ads");
         shell.Launch();
         shell.Host.Step(2);
 
-        Assert.Equal(["sound on ApplicationScene", "social", "analytics", "ads"], started);
+        Assert.Equal(["social", "analytics", "ads"], started);
+        Assert.NotNull(ApplicationScene.AppInstance!.GetComponent<VeskSound2D>());
         Assert.True(shell.Sink.Contains(LogLevel.Info, "RemoteConfig Not Inited. Delay Init."));
         Assert.True(ApplicationScene.AppInitializeOver);
     }
@@ -147,6 +148,41 @@ public sealed class BootTests
         Assert.Equal(8, WardrobeTemplateData.Instance!.Tem("level1_1")!.Length);
         Assert.Equal("Next", GDPRTemplate.Tem("@1010")!.text);
         Assert.Equal(expected == UiLanguage.Chinese ? "衣橱整理" : "Vorlane", Common.DESCRIPTION_NAME);
+    }
+
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("ApplicationScene")]
+    [InlineData("GameScene")]
+    [InlineData("PrincessScene")]
+    [InlineData("SpecialScene1")]
+    [InlineData("SpecialScene5")]
+    [InlineData("SpecialScene7")]
+    [InlineData("GDPR")]
+    public void EveryNamedSceneExistsAndAnUnbuiltOneSaysSo(string scene)
+    {
+        var shell = new ShellWorld();
+        Assert.True(shell.World.Scenes.Exists(scene));
+        if (scene is not ("Start" or "ApplicationScene"))
+        {
+            shell.World.Scenes.LoadNow(scene);
+            Assert.True(shell.Sink.Contains(LogLevel.Info, scene + ": an empty room;", "not built yet"));
+        }
+    }
+
+    [Fact]
+    public void ASecondApplicationSceneKeepsTheFirstBootObject()
+    {
+        var shell = new ShellWorld();
+        shell.Launch();
+        shell.Host.Step();
+        var first = ApplicationScene.AppInstance!;
+
+        shell.World.Scenes.LoadNow("ApplicationScene");
+        shell.Host.Step();
+
+        Assert.Same(first, ApplicationScene.AppInstance);
+        Assert.Single(shell.World.Objects.Roots.Select(root => root.GetComponent<ApplicationScene>()).OfType<ApplicationScene>());
     }
 
     public enum SystemLanguageCase

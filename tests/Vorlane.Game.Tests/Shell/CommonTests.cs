@@ -1,4 +1,7 @@
+using System.Numerics;
+using Vorlane.Engine.Core;
 using Vorlane.Engine.Storage;
+using Vorlane.Engine.UI;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Shell;
@@ -100,8 +103,7 @@ public sealed class CommonTests
     public void DeviceShapeQueries(int width, int height, string model, bool notch, bool iPad)
     {
         var shell = new ShellWorld();
-        shell.Device.ScreenWidth = width;
-        shell.Device.ScreenHeight = height;
+        Vorlane.Engine.Cameras.Screen.Of(shell.World).SetSize(width, height);
         shell.Device.DeviceModel = model;
 
         Assert.Equal(notch, Common.IsNotchDevice());
@@ -139,5 +141,40 @@ public sealed class CommonTests
         Common.Reset("chinese");
         Assert.Equal(settings.ChineseDisplayName, Common.DESCRIPTION_NAME);
         Assert.Contains("Feedback about Vorlane!", Common.EMAIL_FEEDBACK, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void InstantiateDumpLocalisesEveryAtNamedTextAndKeepsThePlacement()
+    {
+        var shell = new ShellWorld();
+        StringsTemplate.Dic()["@title"] = new StringsTemplate { key = "@title", text_en = "Well done!", text_fr = "Bravo !" };
+        SettingReader.Setting.Language = UiLanguage.French;
+        shell.World.Resources.RegisterTemplate("Prefabs/Popup", static w =>
+        {
+            var popup = new SceneObject(w, "Popup");
+            popup.Transform.LocalPosition = new Vector3(0, 50, 0);
+            var hidden = new SceneObject(w, "@title");
+            hidden.Transform.SetParent(popup.Transform, keepWorld: false);
+            hidden.AddComponent<Text>().Value = "placeholder";
+            hidden.SetActive(false);
+            var plain = new SceneObject(w, "caption");
+            plain.Transform.SetParent(popup.Transform, keepWorld: false);
+            plain.AddComponent<Text>().Value = "left alone";
+            var unknown = new SceneObject(w, "@missing");
+            unknown.Transform.SetParent(popup.Transform, keepWorld: false);
+            unknown.AddComponent<Text>().Value = "placeholder";
+            return popup;
+        });
+        var parent = new SceneObject(shell.World, "ui");
+
+        var copy = Common.InstantiateDump("Prefabs/Popup", parent)!;
+
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+        Assert.Equal(new Vector3(0, 50, 0), copy.Transform.LocalPosition);
+        var texts = copy.GetComponentsInChildren<Text>(includeInactive: true).ToDictionary(t => t.Name, t => t.Value);
+        Assert.Equal("Bravo !", texts["@title"]);
+        Assert.Equal("left alone", texts["caption"]);
+        Assert.Equal(string.Empty, texts["@missing"]);
+        Assert.Null(Common.InstantiateDump("Prefabs/Nothing", parent));
     }
 }

@@ -17,7 +17,6 @@ public sealed class ConfigTableTests
         Assert.NotEmpty(ItemsStoreTemplateData.Instance!.data);
         Assert.NotEmpty(SkinItemTemplateData.Instance!.data);
         Assert.NotEmpty(SpecialTemplate1Data.Instance!.data);
-        Assert.Equal("button", SoundTemplateData.Instance!.Tem("Common:button")!.Name);
 
         var dress = ItemsTemplateData.Instance!.Tem("Dress")!;
         Assert.Equal(("Prefabs/Items/", 1, 1, 3), (dress.ItemPath, dress.Length, dress.Width, dress.Height));

@@ -4,7 +4,10 @@ using Vorlane.Engine.Logging;
 using Vorlane.Engine.Platform;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
+using Vorlane.Game.Base;
+using Vorlane.Game.Base.Files;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Tests.Shell;
 
@@ -13,18 +16,25 @@ internal sealed class ShellWorld
 {
     public ShellWorld(PersistentStore? store = null, string? contentRoot = null, Action<TestDeviceServices>? device = null)
     {
+        BaseStatics.ResetAll();
         ShellStatics.ResetAll();
+        VeskSound2D.ResetProcessState();
+        SoundTemplateData.ResetInstance();
+        GameSound.ResetProcessState();
+        Common.ResetSoundState();
+        SoundLanguage.Reset();
         Sink = new MemoryLogSink();
         Device = new TestDeviceServices();
         device?.Invoke(Device);
-        Device.ScreenWidth = 1080;
-        Device.ScreenHeight = 2160;
         Clock? clock = null;
         var log = new Logger(() => clock?.RealTime ?? 0, LogLevel.Debug, Sink);
         World = new World(log, store ?? PersistentStore.InMemory(), Device);
         clock = World.Clock;
         World.Current = World;
         World.Resources.ContentRoot = contentRoot ?? ContentFolder.Shipped;
+        FileHelper.ContentRoot = World.Resources.ContentRoot;
+        EngineSetup.InstallStandard(World);
+        SoundInstaller.Install(World);
         ShellInstaller.Install(World);
         Host = new HeadlessHost(World);
     }

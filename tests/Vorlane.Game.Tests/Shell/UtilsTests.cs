@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Logging;
+using Vorlane.Engine.UI;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Shell;
@@ -28,8 +29,7 @@ public sealed class UtilsTests
     public void GetCorrectValueComparesTheScreenWithTheDesignShape(int width, int height, float expected)
     {
         var shell = new ShellWorld();
-        shell.Device.ScreenWidth = width;
-        shell.Device.ScreenHeight = height;
+        Vorlane.Engine.Cameras.Screen.Of(shell.World).SetSize(width, height);
         Assert.Equal(expected, Utils.GetCorrectValue(), 5);
     }
 
@@ -117,6 +117,23 @@ public sealed class UtilsTests
         Assert.Equal(typeof(ResourceManager).FullName, manager.Name);
         Assert.Null(manager.LoadResSync<WardrobeTemplateData>("Config/Missing"));
         Assert.True(shell.Sink.Contains(LogLevel.Error, "resource not found: Config/Missing"));
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void ControlCanvasGroupShowsOrHidesAWholeGroup(bool show, float alpha)
+    {
+        var shell = new ShellWorld();
+        var group = new SceneObject(shell.World, "panel").AddComponent<CanvasGroup>();
+        group.Alpha = 0.5f;
+        group.Interactable = !show;
+        group.BlocksRaycasts = !show;
+
+        Utils.ControlCanvasGroup(group, show);
+        Utils.ControlCanvasGroup(null, show);
+
+        Assert.Equal((alpha, show, show), (group.Alpha, group.Interactable, group.BlocksRaycasts));
     }
 
     private static SceneObject Child(SceneObject parent, string name)

@@ -1,33 +1,19 @@
-using Vorlane.Engine.Logging;
+using Vorlane.Game.Services;
 
 namespace Vorlane.Game.Flow;
 
 /// <summary>
-/// Where the game's rewarded-video offers go until the ads manager is connected. Offers are named
-/// as the ads manager's video types are; the reward is granted only in the close handler, when it
-/// is told true.
+/// Where the wardrobes and baskets ask for rewarded videos: the ads manager, unless a stand-in is set
+/// (tests). The reward is granted only in the close handler, when it is told true.
 /// </summary>
 public static class RewardedVideos
 {
-    public const string OpenWardrobe = "OpenWardrobe";
-    public const string OpenTaskWardrobe = "OpenTaskWardrobe";
-    public const string OpenTaskBasket = "OpenTaskBasket";
-    public const string GetDisplaySkin = "GetDisplaySkin";
+    /// <summary>Replaces the ads manager when set: the offer, the start handler and the close handler; false when no video will play.</summary>
+    public static Func<ERewardVideoType, Action?, Action<bool>?, bool>? Shower;
 
-    /// <summary>Shows a video: the offer, the start handler and the close handler; answers false when no video will play.</summary>
-    public static Func<string, Action?, Action<bool>?, bool>? Shower;
-
-    /// <summary>True when a video was asked for; after false the close handler is never called.</summary>
-    public static bool Show(string offer, Action? start, Action<bool>? close)
-    {
-        if (Shower is null)
-        {
-            Log.Warning("rewarded video \"" + offer + "\": no video service");
-            return false;
-        }
-
-        return Shower(offer, start, close);
-    }
+    /// <summary>True when a video was asked for; after false neither handler is ever called.</summary>
+    public static bool Show(ERewardVideoType offer, Action? start, Action<bool>? close) =>
+        Shower is { } stand ? stand(offer, start, close) : AdsManager.ShowRewardedVideo(offer, start, close);
 
     internal static void ResetStatics() => Shower = null;
 }

@@ -3,6 +3,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
 using Vorlane.Engine.Logging;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Services;
 using static Vorlane.Game.Flow.GameManager;
 
 namespace Vorlane.Game.Items;
@@ -59,7 +60,7 @@ public sealed partial class BasketController
 
         if (basket.replaceSkinIndex != 0)
         {
-            RewardedVideos.Show(RewardedVideos.GetDisplaySkin, null, rewarded =>
+            RewardedVideos.Show(ERewardVideoType.GetDisplaySkin, null, rewarded =>
             {
                 if (rewarded)
                 {

@@ -4,6 +4,7 @@ using Vorlane.Engine.Rendering.Animation;
 using Vorlane.Engine.Routines;
 using Vorlane.Engine.Tweening;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Items;
@@ -107,7 +108,7 @@ public sealed partial class ItemBasket
             return true;
         }
 
-        RewardedVideos.Show(RewardedVideos.OpenTaskBasket, null, rewarded =>
+        RewardedVideos.Show(ERewardVideoType.OpenTaskBasket, null, rewarded =>
         {
             if (rewarded && !IsDestroyed)
             {

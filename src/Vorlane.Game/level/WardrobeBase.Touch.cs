@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Services;
 using Vorlane.Game.Items;
 using Vorlane.Game.Shell;
 
@@ -88,7 +89,7 @@ public partial class WardrobeBase
     {
         if (isRv)
         {
-            OfferUnlockVideo(RewardedVideos.OpenWardrobe, VideoUnlockCash, VideoUnlockParticle);
+            OfferUnlockVideo(ERewardVideoType.OpenWardrobe, VideoUnlockCash, VideoUnlockParticle);
             return;
         }
 
@@ -100,7 +101,7 @@ public partial class WardrobeBase
         }
         else if (taskLock)
         {
-            OfferUnlockVideo(RewardedVideos.OpenTaskWardrobe, TaskUnlockCash, string.Empty);
+            OfferUnlockVideo(ERewardVideoType.OpenTaskWardrobe, TaskUnlockCash, string.Empty);
             return;
         }
 
@@ -115,7 +116,7 @@ public partial class WardrobeBase
         }
     }
 
-    private void OfferUnlockVideo(string offer, int cash, string particle) =>
+    private void OfferUnlockVideo(ERewardVideoType offer, int cash, string particle) =>
         RewardedVideos.Show(
             offer,
             () => controller?.BlockAllWardrobes(false),

@@ -1,11 +1,12 @@
 using Vorlane.Game.Flow;
+using Vorlane.Game.Services;
 
 namespace Vorlane.Game.Tests.Harness;
 
 /// <summary>The rewarded-video service of the tests: it keeps every request and answers it when told.</summary>
 public sealed class VideoDesk
 {
-    private readonly List<(string Offer, Action? Start, Action<bool>? Close)> open = new();
+    private readonly List<(ERewardVideoType Offer, Action? Start, Action<bool>? Close)> open = new();
 
     public VideoDesk(bool available = true)
     {
@@ -25,7 +26,7 @@ public sealed class VideoDesk
 
     public bool Available { get; set; }
 
-    public List<string> Offers { get; } = new();
+    public List<ERewardVideoType> Offers { get; } = new();
 
     public int Waiting => open.Count;
 

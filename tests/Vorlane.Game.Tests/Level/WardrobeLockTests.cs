@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering.Animation;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Services;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
 using Vorlane.Game.Shell;
@@ -53,7 +54,7 @@ public sealed class WardrobeLockTests : IDisposable
         Assert.True(rail.taskLock);
 
         level.Open(rail);
-        Assert.Equal([RewardedVideos.OpenTaskWardrobe], videos.Offers);
+        Assert.Equal([ERewardVideoType.OpenTaskWardrobe], videos.Offers);
         Assert.Equal(LevelState.Idle, level.Controller.state);
 
         videos.Finish(rewarded: true);

@@ -47,7 +47,7 @@ public sealed class LevelFixture
 
         var basketHolder = PlayFixtures.Child(World, Root, LevelController.BasketName);
         var basketCameraObject = PlayFixtures.Child(World, basketHolder, "BasketCamera");
-        basketCameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -15f);
+        basketCameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -30f);
         BasketCamera = basketCameraObject.AddComponent<Camera>();
         BasketCamera.FocalLength = 20f;
         BasketCamera.ViewportRect = new RectangleF(0f, 0.75f, 1f, 0.25f);

@@ -1,0 +1,113 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Vorlane.Engine.Raylib.Windowing;
+
+/// <summary>
+/// The game's one native window: portrait by default, resizable, borderless fullscreen on Alt+Enter
+/// or F11, its placement kept between runs. Esc never closes it; a close request is only reported so
+/// the host can save and quit in its own time.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private readonly WindowPlacementStore? store;
+    private WindowPlacement windowedPlacement;
+    private bool disposed;
+
+    private DesktopWindow(WindowPlacementStore? store, WindowPlacement windowedPlacement)
+    {
+        this.store = store;
+        this.windowedPlacement = windowedPlacement;
+    }
+
+    /// <summary>True once the player pressed the close button or Alt+F4; stays true.</summary>
+    public bool CloseRequested { get; private set; }
+
+    public int Width => GetScreenWidth();
+
+    public int Height => GetScreenHeight();
+
+    public bool IsBorderlessFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The last placement the window had outside fullscreen, which is what gets saved.</summary>
+    public WindowPlacement WindowedPlacement => windowedPlacement;
+
+    public static DesktopWindow Open(WindowOptions options, Action<string> log)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(log);
+        if (IsWindowReady())
+            throw new InvalidOperationException("a desktop window is already open");
+
+        var store = options.DataFolder is null ? null : new WindowPlacementStore(options.DataFolder, log);
+        var saved = store?.Load();
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (options.VerticalSync)
+            flags |= ConfigFlags.VSyncHint;
+        if (options.Multisampling)
+            flags |= ConfigFlags.Msaa4xHint;
+        SetConfigFlags(flags);
+        // The monitor can only be asked once the window system is up, so open small and hidden, then place.
+        InitWindow(WindowSize.MinimumSide, WindowSize.MinimumSide, options.Title);
+        if (!IsWindowReady())
+            throw new DisplayUnavailableException("no window could be opened; is a display available?");
+
+        SetExitKey(KeyboardKey.Null);
+        var monitor = CurrentMonitorArea();
+        var placement = WindowSizing.Choose(monitor, options.RequestedSize, saved);
+        SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
+        SetWindowSize(placement.Width, placement.Height);
+        SetWindowPosition(placement.X, placement.Y);
+        if (!options.Hidden)
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        var window = new DesktopWindow(store, placement with { BorderlessFullscreen = false });
+        if (placement.BorderlessFullscreen && !options.Hidden)
+            ToggleBorderlessWindowed();
+        return window;
+    }
+
+    public static MonitorArea CurrentMonitorArea()
+    {
+        var monitor = GetCurrentMonitor();
+        var origin = GetMonitorPosition(monitor);
+        return new MonitorArea((int)origin.X, (int)origin.Y, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+    }
+
+    /// <summary>Call once a frame after input was polled: follows moves and resizes, handles the shortcuts, notes close requests.</summary>
+    public void Update()
+    {
+        if (WindowShouldClose())
+            CloseRequested = true;
+        if (IsFullscreenShortcutPressed())
+            ToggleFullscreen();
+        if (!IsBorderlessFullscreen && !IsWindowState(ConfigFlags.MinimizedWindow) && !IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            var position = GetWindowPosition();
+            windowedPlacement = new WindowPlacement((int)position.X, (int)position.Y, GetScreenWidth(), GetScreenHeight());
+        }
+    }
+
+    public void ToggleFullscreen() => ToggleBorderlessWindowed();
+
+    /// <summary>Saves the windowed placement and whether the game was fullscreen; safe to call often.</summary>
+    public bool SavePlacement() =>
+        store?.Save(windowedPlacement with { BorderlessFullscreen = IsBorderlessFullscreen }) ?? false;
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        SavePlacement();
+        CloseWindow();
+    }
+
+    private static bool IsFullscreenShortcutPressed()
+    {
+        var altDown = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        var enterPressed = IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter);
+        return IsKeyPressed(KeyboardKey.F11) || (altDown && enterPressed);
+    }
+}

@@ -19,9 +19,9 @@ public sealed class AudioVoice
     private bool paused;
     private bool loop;
 
-    internal AudioVoice(object gate)
+    internal AudioVoice(object mixerGate)
     {
-        this.gate = gate;
+        gate = mixerGate;
     }
 
     public PcmClip? Clip

@@ -24,11 +24,11 @@ public sealed class DesktopAudioOutput : IDisposable
     private double silentFramesOwed;
     private bool disposed;
 
-    private DesktopAudioOutput(AudioMixer mixer, bool silent, AudioStream stream)
+    private DesktopAudioOutput(AudioMixer mixer, bool silent, AudioStream openedStream)
     {
         Mixer = mixer;
         IsSilent = silent;
-        this.stream = stream;
+        stream = openedStream;
     }
 
     public AudioMixer Mixer { get; }

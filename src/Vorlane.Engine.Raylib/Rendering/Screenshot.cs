@@ -1,3 +1,4 @@
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Vorlane.Engine.Raylib.Rendering;
@@ -17,6 +18,8 @@ public static class Screenshot
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
+        // 2D drawing waits in raylib's batch until the frame ends; flush it so the picture holds it too.
+        Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         try
         {

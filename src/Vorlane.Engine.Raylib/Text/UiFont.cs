@@ -16,10 +16,10 @@ public sealed class UiFont : IDisposable
     private readonly bool owned;
     private bool disposed;
 
-    private UiFont(Font font, bool owned)
+    private UiFont(Font font, bool ownsFont)
     {
         Font = font;
-        this.owned = owned;
+        owned = ownsFont;
     }
 
     public Font Font { get; }
@@ -36,20 +36,20 @@ public sealed class UiFont : IDisposable
         if (!File.Exists(path))
         {
             log($"font {path} is missing; using the built-in font");
-            return new UiFont(GetFontDefault(), owned: false);
+            return new UiFont(GetFontDefault(), ownsFont: false);
         }
         var codepoints = FontCodepoints.Game;
         var font = LoadFontEx(path, rasterSize, codepoints, codepoints.Length);
         if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
         {
             log($"font {path} could not be read; using the built-in font");
-            return new UiFont(GetFontDefault(), owned: false);
+            return new UiFont(GetFontDefault(), ownsFont: false);
         }
         var texture = font.Texture;
         GenTextureMipmaps(&texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
-        return new UiFont(font, owned: true);
+        return new UiFont(font, ownsFont: true);
     }
 
     public Vector2 Measure(string text, float size, float spacing = 0f) => MeasureTextEx(Font, text, size, spacing);

@@ -14,10 +14,10 @@ public sealed class DesktopWindow : IDisposable
     private WindowPlacement windowedPlacement;
     private bool disposed;
 
-    private DesktopWindow(WindowPlacementStore? store, WindowPlacement windowedPlacement)
+    private DesktopWindow(WindowPlacementStore? placementStore, WindowPlacement firstPlacement)
     {
-        this.store = store;
-        this.windowedPlacement = windowedPlacement;
+        store = placementStore;
+        windowedPlacement = firstPlacement;
     }
 
     /// <summary>True once the player pressed the close button or Alt+F4; stays true.</summary>

@@ -15,10 +15,10 @@ public sealed class WindowPlacementStore
 
     private readonly Action<string> log;
 
-    public WindowPlacementStore(string dataFolder, Action<string> log)
+    public WindowPlacementStore(string dataFolder, Action<string> logProblem)
     {
         FilePath = Path.Combine(dataFolder, FileName);
-        this.log = log;
+        log = logProblem;
     }
 
     public string FilePath { get; }

@@ -16,6 +16,10 @@ public sealed class DesktopAudioOutput : IDisposable
 
     private const int BitsPerSample = 32;
 
+    // raylib pans every stream with a sine law that leaves 0.6875 of the level at the centre;
+    // undo it so a full-scale mix reaches the device at full scale.
+    private const float CentrePanCompensation = 1f / 0.6875f;
+
     // raylib's stream callback carries no user pointer, and there is only one device per process.
     private static AudioMixer? feeding;
 
@@ -58,6 +62,7 @@ public sealed class DesktopAudioOutput : IDisposable
         }
         feeding = mixer;
         SetAudioStreamCallback(stream, &FillFromMixer);
+        SetAudioStreamVolume(stream, CentrePanCompensation);
         PlayAudioStream(stream);
         return new DesktopAudioOutput(mixer, silent: false, stream);
     }

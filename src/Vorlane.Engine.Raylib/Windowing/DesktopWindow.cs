@@ -39,6 +39,9 @@ public sealed class DesktopWindow : IDisposable
         if (IsWindowReady())
             throw new InvalidOperationException("a desktop window is already open");
 
+        if (DisplayProbe.FindProblem() is { } problem)
+            throw new DisplayUnavailableException($"no window can be opened: {problem}");
+
         var store = options.DataFolder is null ? null : new WindowPlacementStore(options.DataFolder, log);
         var saved = store?.Load();
 

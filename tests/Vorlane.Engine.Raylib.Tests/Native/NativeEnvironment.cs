@@ -25,7 +25,7 @@ internal static class NativeEnvironment
 
     /// <summary>Called when a window could not be opened although DISPLAY is set.</summary>
     public static void DisplayFailed(Exception error) =>
-        Unavailable(IsDisplayRequired, RequireDisplayVariable, $"no window could be opened: {error.Message}");
+        Unavailable(IsDisplayRequired, RequireDisplayVariable, error.Message);
 
     public static void RequireAudioSink()
     {

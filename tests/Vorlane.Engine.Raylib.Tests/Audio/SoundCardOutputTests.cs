@@ -1,0 +1,41 @@
+using Vorlane.Engine.Raylib.Audio;
+using Vorlane.Engine.Raylib.Tests.Native;
+using Xunit.Abstractions;
+
+namespace Vorlane.Engine.Raylib.Tests.Audio;
+
+[Collection(NativeCollection.Name)]
+public sealed class SoundCardOutputTests(ITestOutputHelper output)
+{
+    private const double ToneHz = 440;
+
+    [SkippableFact]
+    public void A_tone_played_through_the_sound_card_is_heard_on_the_sink()
+    {
+        NativeEnvironment.RequireAudioSink();
+        var logged = new List<string>();
+        using var recording = MonitorRecording.Start();
+        float[] heard;
+        using (var audio = DesktopAudioOutput.Open(logged.Add))
+        {
+            Assert.False(audio.IsSilent, "the sound device did not open: " + string.Join("; ", logged));
+            var voice = audio.Mixer.CreateVoice();
+            voice.Loop = true;
+            voice.Volume = 0.8f;
+            audio.Mixer.Play(voice, new PcmClip(Signal.Sine(ToneHz, audio.Mixer.SampleRate, 1.0, 0.5f), 1, audio.Mixer.SampleRate));
+            // A guard against a wedged sound server, not a timing check: the read ends on sample counts.
+            using var guard = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            heard = recording.ReadSoundOnwards(MonitorRecording.SampleRate, maximumSamples: MonitorRecording.SampleRate * 10, guard.Token);
+        }
+
+        var rms = Signal.Rms(heard);
+        var tone = Signal.Magnitude(heard, ToneHz, MonitorRecording.SampleRate);
+        var octaveUp = Signal.Magnitude(heard, ToneHz * 2, MonitorRecording.SampleRate);
+        var offTone = Signal.Magnitude(heard, 1000, MonitorRecording.SampleRate);
+        output.WriteLine($"recorded {heard.Length} samples; RMS {rms:F3}; 440 Hz {tone:F4}, 880 Hz {octaveUp:F4}, 1 kHz {offTone:F4}");
+        Assert.Equal(MonitorRecording.SampleRate, heard.Length);
+        // 0.5 amplitude at 0.8 volume is 0.283 RMS and the path to the sink must keep that level.
+        Assert.InRange(rms, 0.25, 0.31);
+        Assert.True(tone > 20 * Math.Max(octaveUp, offTone), "the sink carries sound, but not our 440 Hz tone");
+    }
+}

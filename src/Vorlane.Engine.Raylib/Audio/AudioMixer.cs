@@ -1,15 +1,13 @@
 namespace Vorlane.Engine.Raylib.Audio;
 
 /// <summary>
-/// Mixes every voice into one interleaved stereo float stream and applies the listener volume.
-/// Pure C#: the sound device only asks it for blocks, and without a device the host still pulls
-/// blocks so clips end and loops advance as they would when heard.
+/// Plays generated or decoded sample data: mixes every voice into one interleaved stereo float
+/// stream and applies the listener volume. Lives on the game thread; the sound output pulls blocks.
 /// </summary>
 public sealed class AudioMixer
 {
     public const int OutputChannels = 2;
 
-    private readonly object gate = new();
     private readonly List<AudioVoice> voices = [];
     private float listenerVolume = 1f;
 
@@ -25,22 +23,20 @@ public sealed class AudioMixer
     /// <summary>The master volume over all voices, 0 to 1.</summary>
     public float ListenerVolume
     {
-        get { lock (gate) return listenerVolume; }
-        set { lock (gate) listenerVolume = Math.Clamp(value, 0f, 1f); }
+        get => listenerVolume;
+        set => listenerVolume = Math.Clamp(value, 0f, 1f);
     }
 
     public AudioVoice CreateVoice()
     {
-        var voice = new AudioVoice(gate);
-        lock (gate)
-            voices.Add(voice);
+        var voice = new AudioVoice();
+        voices.Add(voice);
         return voice;
     }
 
     public void RemoveVoice(AudioVoice voice)
     {
-        lock (gate)
-            voices.Remove(voice);
+        voices.Remove(voice);
     }
 
     public void Play(AudioVoice voice, PcmClip clip, double delaySeconds = 0)
@@ -55,13 +51,9 @@ public sealed class AudioMixer
         if (stereo.Length % OutputChannels != 0)
             throw new ArgumentException("a stereo block holds whole frames", nameof(stereo));
         stereo.Clear();
-        lock (gate)
-        {
-            foreach (var voice in voices)
-                voice.MixInto(stereo, SampleRate);
-            var volume = listenerVolume;
-            for (var i = 0; i < stereo.Length; i++)
-                stereo[i] = Math.Clamp(stereo[i] * volume, -1f, 1f);
-        }
+        foreach (var voice in voices)
+            voice.MixInto(stereo, SampleRate);
+        for (var i = 0; i < stereo.Length; i++)
+            stereo[i] = Math.Clamp(stereo[i] * listenerVolume, -1f, 1f);
     }
 }

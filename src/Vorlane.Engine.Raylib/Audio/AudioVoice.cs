@@ -1,12 +1,8 @@
 namespace Vorlane.Engine.Raylib.Audio;
 
-/// <summary>
-/// One playing sound in the mixer: a clip with volume, loop, start delay, pause and a low-pass filter.
-/// Safe to steer from the game thread while the sound device pulls samples on its own thread.
-/// </summary>
+/// <summary>One playing sound in the mixer: a clip with volume, loop, start delay, pause and a low-pass filter.</summary>
 public sealed class AudioVoice
 {
-    private readonly object gate;
     private PcmClip? clip;
     private double position;
     private long delayFramesLeft;
@@ -19,91 +15,84 @@ public sealed class AudioVoice
     private bool paused;
     private bool loop;
 
-    internal AudioVoice(object mixerGate)
+    internal AudioVoice()
     {
-        gate = mixerGate;
     }
 
     public PcmClip? Clip
     {
-        get { lock (gate) return clip; }
+        get => clip;
     }
 
     /// <summary>0 silent, 1 as recorded; changes glide over one mixing block so they never click.</summary>
     public float Volume
     {
-        get { lock (gate) return targetVolume; }
-        set { lock (gate) targetVolume = Math.Clamp(value, 0f, 1f); }
+        get => targetVolume;
+        set => targetVolume = Math.Clamp(value, 0f, 1f);
     }
 
     public bool Loop
     {
-        get { lock (gate) return loop; }
-        set { lock (gate) loop = value; }
+        get => loop;
+        set => loop = value;
     }
 
     /// <summary>Cutoff of the low-pass in hertz; 20 kHz and above leaves the sound untouched.</summary>
     public float LowPassCutoffHz
     {
-        get { lock (gate) return lowPassCutoffHz; }
-        set { lock (gate) lowPassCutoffHz = Math.Max(0f, value); }
+        get => lowPassCutoffHz;
+        set => lowPassCutoffHz = Math.Max(0f, value);
     }
 
     /// <summary>True from Play until the clip ends or Stop, also while waiting out a start delay; false while paused.</summary>
     public bool IsPlaying
     {
-        get { lock (gate) return playing && !paused; }
+        get => playing && !paused;
     }
 
     public bool IsPaused
     {
-        get { lock (gate) return playing && paused; }
+        get => playing && paused;
     }
 
     /// <summary>Playback position in the clip, in seconds.</summary>
     public double TimeSeconds
     {
-        get { lock (gate) return clip is null ? 0 : position / clip.SampleRate; }
+        get => clip is null ? 0 : position / clip.SampleRate;
     }
 
     /// <summary>Starts the clip from its beginning after the given delay, replacing whatever this voice played.</summary>
     public void Play(PcmClip newClip, double delaySeconds, int outputSampleRate)
     {
         ArgumentNullException.ThrowIfNull(newClip);
-        lock (gate)
-        {
-            clip = newClip;
-            position = 0;
-            delayFramesLeft = (long)Math.Round(Math.Max(0, delaySeconds) * outputSampleRate);
-            filterLeft = 0;
-            filterRight = 0;
-            currentGain = targetVolume;
-            playing = newClip.FrameCount > 0;
-            paused = false;
-        }
+        clip = newClip;
+        position = 0;
+        delayFramesLeft = (long)Math.Round(Math.Max(0, delaySeconds) * outputSampleRate);
+        filterLeft = 0;
+        filterRight = 0;
+        currentGain = targetVolume;
+        playing = newClip.FrameCount > 0;
+        paused = false;
     }
 
     public void Stop()
     {
-        lock (gate)
-        {
-            playing = false;
-            paused = false;
-            position = 0;
-        }
+        playing = false;
+        paused = false;
+        position = 0;
     }
 
     public void Pause()
     {
-        lock (gate) paused = playing;
+        paused = playing;
     }
 
     public void Resume()
     {
-        lock (gate) paused = false;
+        paused = false;
     }
 
-    /// <summary>Adds this voice into an interleaved stereo block; called by the mixer with the gate held.</summary>
+    /// <summary>Adds this voice into an interleaved stereo block.</summary>
     internal void MixInto(Span<float> stereo, int outputSampleRate)
     {
         var source = clip;

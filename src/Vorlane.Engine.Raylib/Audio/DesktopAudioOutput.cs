@@ -6,13 +6,16 @@ using static Raylib_cs.Raylib;
 namespace Vorlane.Engine.Raylib.Audio;
 
 /// <summary>
-/// The sound card: opens the device and feeds it the mixer through one raylib audio stream whose
-/// callback pulls blocks on the device's thread. Without a device it says so once and runs silent,
-/// still advancing the mixer from the frame time.
+/// The sound card. The game mixes on its own thread, a little ahead, into a ring that one raylib
+/// audio stream drains on the device's thread. Without a device it says so once and runs silent:
+/// the mix is still pulled, as fast as the game's clock goes, so sounds end and loops advance alike.
 /// </summary>
 public sealed class DesktopAudioOutput : IDisposable
 {
     public const int DefaultSampleRate = 48000;
+
+    /// <summary>How far ahead of the device the game mixes: enough to ride out a slow frame, short enough to feel instant.</summary>
+    public const double DefaultLeadSeconds = 0.07;
 
     private const int BitsPerSample = 32;
 
@@ -21,66 +24,88 @@ public sealed class DesktopAudioOutput : IDisposable
     private const float CentrePanCompensation = 1f / 0.6875f;
 
     // raylib's stream callback carries no user pointer, and there is only one device per process.
-    private static AudioMixer? feeding;
+    private static StereoRing? draining;
+    private static long starvedFrames;
 
     private readonly AudioStream stream;
-    private float[] silentBlock = [];
+    private readonly StereoRing? ring;
+    private readonly int leadFrames;
+    private readonly float[] block;
     private double silentFramesOwed;
     private bool disposed;
 
-    private DesktopAudioOutput(AudioMixer mixer, bool silent, AudioStream openedStream)
+    private DesktopAudioOutput(int sampleRate, int lead, AudioStream openedStream, StereoRing? deviceRing)
     {
-        Mixer = mixer;
-        IsSilent = silent;
+        SampleRate = sampleRate;
+        leadFrames = lead;
         stream = openedStream;
+        ring = deviceRing;
+        block = new float[lead * 2];
     }
 
-    public AudioMixer Mixer { get; }
+    public int SampleRate { get; }
 
     /// <summary>True when no sound device could be opened; everything still plays, unheard.</summary>
-    public bool IsSilent { get; }
+    public bool IsSilent => ring is null;
 
-    public static unsafe DesktopAudioOutput Open(Action<string> log, int sampleRate = DefaultSampleRate)
+    /// <summary>Frames the device wanted but the game had not mixed yet (heard as short gaps).</summary>
+    public static long StarvedFrames => Interlocked.Read(ref starvedFrames);
+
+    public static unsafe DesktopAudioOutput Open(Action<string> log, int sampleRate = DefaultSampleRate, double leadSeconds = DefaultLeadSeconds)
     {
         ArgumentNullException.ThrowIfNull(log);
-        if (feeding is not null)
+        if (draining is not null)
             throw new InvalidOperationException("the sound device is already open");
-        var mixer = new AudioMixer(sampleRate);
+        var lead = Math.Max(256, (int)Math.Round(leadSeconds * sampleRate));
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitAudioDevice();
         if (!IsAudioDeviceReady())
         {
             log("no sound device could be opened; the game runs silent");
-            return new DesktopAudioOutput(mixer, silent: true, default);
+            return new DesktopAudioOutput(sampleRate, lead, default, null);
         }
-        var stream = LoadAudioStream((uint)sampleRate, BitsPerSample, AudioMixer.OutputChannels);
+        var stream = LoadAudioStream((uint)sampleRate, BitsPerSample, 2);
         if (!IsAudioStreamValid(stream))
         {
             CloseAudioDevice();
             log("the sound device refused our stream format; the game runs silent");
-            return new DesktopAudioOutput(mixer, silent: true, default);
+            return new DesktopAudioOutput(sampleRate, lead, default, null);
         }
-        feeding = mixer;
-        SetAudioStreamCallback(stream, &FillFromMixer);
+        var ring = new StereoRing(lead * 2);
+        draining = ring;
+        Interlocked.Exchange(ref starvedFrames, 0);
+        SetAudioStreamCallback(stream, &DrainRing);
         SetAudioStreamVolume(stream, CentrePanCompensation);
         PlayAudioStream(stream);
-        return new DesktopAudioOutput(mixer, silent: false, stream);
+        return new DesktopAudioOutput(sampleRate, lead, stream, ring);
     }
 
-    /// <summary>Call once a frame. Only matters when silent: the mixer then consumes as much time as passed.</summary>
-    public void Update(double deltaSeconds)
+    /// <summary>
+    /// Call once a frame on the game thread. With a device, tops the ring up to the lead; silent,
+    /// pulls exactly as much sound as the frame lasted and drops it.
+    /// </summary>
+    public void Update(double deltaSeconds, StereoMix mix)
     {
-        if (!IsSilent || deltaSeconds <= 0)
-            return;
-        silentFramesOwed += deltaSeconds * Mixer.SampleRate;
-        var frames = (int)silentFramesOwed;
-        if (frames == 0)
-            return;
-        silentFramesOwed -= frames;
-        var length = frames * AudioMixer.OutputChannels;
-        if (silentBlock.Length < length)
-            silentBlock = new float[length];
-        Mixer.Mix(silentBlock.AsSpan(0, length));
+        ArgumentNullException.ThrowIfNull(mix);
+        int frames;
+        if (ring is null)
+        {
+            silentFramesOwed += Math.Max(0, deltaSeconds) * SampleRate;
+            frames = (int)silentFramesOwed;
+            silentFramesOwed -= frames;
+        }
+        else
+        {
+            frames = leadFrames - ring.BufferedFrames;
+        }
+        while (frames > 0)
+        {
+            var chunk = Math.Min(frames, block.Length / 2);
+            var stereo = block.AsSpan(0, chunk * 2);
+            mix(stereo);
+            ring?.Write(stereo);
+            frames -= chunk;
+        }
     }
 
     public void Dispose()
@@ -88,29 +113,23 @@ public sealed class DesktopAudioOutput : IDisposable
         if (disposed)
             return;
         disposed = true;
-        if (IsSilent)
+        if (ring is null)
             return;
         StopAudioStream(stream);
         UnloadAudioStream(stream);
         CloseAudioDevice();
-        feeding = null;
+        draining = null;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static unsafe void FillFromMixer(void* buffer, uint frames)
+    private static unsafe void DrainRing(void* buffer, uint frames)
     {
-        var block = new Span<float>(buffer, checked((int)frames * AudioMixer.OutputChannels));
-        try
+        var stereo = new Span<float>(buffer, (int)frames * 2);
+        var read = draining?.Read(stereo) ?? 0;
+        if (read < frames)
         {
-            if (feeding is { } mixer)
-                mixer.Mix(block);
-            else
-                block.Clear();
-        }
-        catch (Exception)
-        {
-            // An exception escaping onto the device thread would end the process; a gap in the sound is kinder.
-            block.Clear();
+            stereo[(read * 2)..].Clear();
+            Interlocked.Add(ref starvedFrames, frames - read);
         }
     }
 }

@@ -10,7 +10,7 @@ public sealed class SoundCardOutputTests(ITestOutputHelper output)
     private const double ToneHz = 440;
 
     [SkippableFact]
-    public void A_tone_played_through_the_sound_card_is_heard_on_the_sink()
+    public async Task A_tone_played_through_the_sound_card_is_heard_on_the_sink()
     {
         NativeEnvironment.RequireAudioSink();
         var logged = new List<string>();
@@ -19,13 +19,22 @@ public sealed class SoundCardOutputTests(ITestOutputHelper output)
         using (var audio = DesktopAudioOutput.Open(logged.Add))
         {
             Assert.False(audio.IsSilent, "the sound device did not open: " + string.Join("; ", logged));
-            var voice = audio.Mixer.CreateVoice();
+            var mixer = new AudioMixer(audio.SampleRate);
+            var voice = mixer.CreateVoice();
             voice.Loop = true;
             voice.Volume = 0.8f;
-            audio.Mixer.Play(voice, new PcmClip(Signal.Sine(ToneHz, audio.Mixer.SampleRate, 1.0, 0.5f), 1, audio.Mixer.SampleRate));
+            mixer.Play(voice, new PcmClip(Signal.Sine(ToneHz, audio.SampleRate, 1.0, 0.5f), 1, audio.SampleRate));
             // A guard against a wedged sound server, not a timing check: the read ends on sample counts.
             using var guard = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-            heard = recording.ReadSoundOnwards(MonitorRecording.SampleRate, maximumSamples: MonitorRecording.SampleRate * 10, guard.Token);
+            var listening = Task.Run(() => recording.ReadSoundOnwards(MonitorRecording.SampleRate, maximumSamples: MonitorRecording.SampleRate * 10, guard.Token));
+            // Stands in for the game's frame loop, which tops the output up once a frame.
+            StereoMix mix = mixer.Mix;
+            while (!listening.IsCompleted)
+            {
+                audio.Update(0, mix);
+                await Task.WhenAny(listening, Task.Delay(5));
+            }
+            heard = await listening;
         }
 
         var rms = Signal.Rms(heard);

@@ -2,5 +2,5 @@ namespace Vorlane;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args) => CommandLine.Build(GameLauncher.Run).Parse(args).Invoke();
 }

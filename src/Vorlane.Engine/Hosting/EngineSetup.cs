@@ -1,0 +1,19 @@
+using Vorlane.Engine.Audio;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Input;
+using Vorlane.Engine.Rendering;
+using Vorlane.Engine.Resources.Prefabs;
+
+namespace Vorlane.Engine.Hosting;
+
+/// <summary>Installs what every running game needs: the pointer events and the readers of authored files.</summary>
+public static class EngineSetup
+{
+    public static void InstallStandard(World world)
+    {
+        EventSystem.Install(world);
+        RenderingResources.Register(world.Resources);
+        AudioResources.Register(world.Resources);
+        PrefabResources.Register(world);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vorlane.Engine.Input;
+
+public interface ICancelHandler : IEventSystemHandler
+{
+    void OnCancel(BaseEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Vorlane.Engine.Input;
+
+public interface IDeselectHandler : IEventSystemHandler
+{
+    void OnDeselect(BaseEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Vorlane.Engine.Input;
+
+public interface IDropHandler : IEventSystemHandler
+{
+    void OnDrop(PointerEventData eventData);
+}

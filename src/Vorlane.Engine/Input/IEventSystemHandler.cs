@@ -1,0 +1,6 @@
+namespace Vorlane.Engine.Input;
+
+/// <summary>Marker for components that take events from the event system.</summary>
+public interface IEventSystemHandler
+{
+}

@@ -1,0 +1,6 @@
+namespace Vorlane.Engine.Input;
+
+public interface IInitializePotentialDragHandler : IEventSystemHandler
+{
+    void OnInitializePotentialDrag(PointerEventData eventData);
+}

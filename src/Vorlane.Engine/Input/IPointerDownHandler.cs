@@ -1,0 +1,6 @@
+namespace Vorlane.Engine.Input;
+
+public interface IPointerDownHandler : IEventSystemHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Vorlane.Engine.Input;
+
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Vorlane.Engine.Input;
+
+public interface IPointerExitHandler : IEventSystemHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Vorlane.Engine.Input;
+
+public interface ISubmitHandler : IEventSystemHandler
+{
+    void OnSubmit(BaseEventData eventData);
+}

@@ -1,0 +1,8 @@
+namespace Vorlane.Engine.Rendering;
+
+/// <summary>Kept for authored data; the desktop renderer draws no shadows.</summary>
+public enum ShadowCasting
+{
+    Off,
+    On,
+}

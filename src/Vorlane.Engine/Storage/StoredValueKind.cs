@@ -1,0 +1,8 @@
+namespace Vorlane.Engine.Storage;
+
+internal enum StoredValueKind
+{
+    Int,
+    Float,
+    Text,
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Core;
+
+namespace Vorlane.Engine.UI;
+
+/// <summary>
+/// The root of a UI tree, drawn as a screen-space overlay on top of every camera.
+/// Layout is authored at 1080 × 2160 design units; canvas space has its origin at the bottom-left, y up.
+/// A canvas below another canvas is its own root: it covers the whole screen and sorts by its own order.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public const float DesignWidth = 1080f;
+    public const float DesignHeight = 2160f;
+
+    [Authored]
+    private int sortingOrder;
+
+    private bool registered;
+
+    /// <summary>Canvases with a higher order draw later (on top) and take the pointer first.</summary>
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            sortingOrder = value;
+            if (registered)
+            {
+                UiContext.Of(World).OrderChanged();
+            }
+        }
+    }
+
+    /// <summary>Screen pixels per design unit for the current screen.</summary>
+    public float ScaleFactor => ScaleFor(Screen.Of(World).Height);
+
+    /// <summary>The canvas in design units: always 2160 high, as wide as the screen's shape allows.</summary>
+    public Vector2 Size => SizeFor(Screen.Of(World));
+
+    /// <summary>
+    /// The canvas matches the screen's HEIGHT: scale = screen height / 2160, whatever the width.
+    /// A portrait phone shape shows exactly the 1080-wide design; wider windows show more canvas at the sides.
+    /// </summary>
+    public static float ScaleFor(int screenHeight) => screenHeight / DesignHeight;
+
+    public static Vector2 SizeFor(Screen screen) => new(screen.Width / ScaleFor(screen.Height), DesignHeight);
+
+    /// <summary>Canvas units (bottom-left origin, y up) to screen pixels (top-left origin, y down).</summary>
+    public static Matrix3x2 CanvasToScreenMatrix(Screen screen)
+    {
+        var scale = ScaleFor(screen.Height);
+        return new Matrix3x2(scale, 0f, 0f, -scale, 0f, screen.Height);
+    }
+
+    public Vector2 CanvasToScreen(Vector2 canvasPoint) => Vector2.Transform(canvasPoint, CanvasToScreenMatrix(Screen.Of(World)));
+
+    public Vector2 ScreenToCanvas(Vector2 screenPoint)
+    {
+        Matrix3x2.Invert(CanvasToScreenMatrix(Screen.Of(World)), out var inverse);
+        return Vector2.Transform(screenPoint, inverse);
+    }
+
+    protected internal override void OnEnable()
+    {
+        UiContext.Of(World).Add(this);
+        registered = true;
+    }
+
+    protected internal override void OnDisable()
+    {
+        UiContext.Of(World).Remove(this);
+        registered = false;
+    }
+}

@@ -1,0 +1,31 @@
+using Vorlane.Engine.Core;
+using Vorlane.Game.Sound;
+
+namespace Vorlane.Game.Boot;
+
+/// <summary>Installs the game into a world: its scenes, templates and resource loaders.</summary>
+public static class GameBootstrap
+{
+    /// <summary>The scene a plain start opens.</summary>
+    public const string FirstScene = "Start";
+
+    public static void Install(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        foreach (var install in Installers)
+        {
+            install(world);
+        }
+
+        if (!world.Scenes.Exists(FirstScene))
+        {
+            world.Scenes.Register(FirstScene, static w => w.Log.Info("start scene: the game's scenes are not installed in this build"));
+        }
+    }
+
+    /// <summary>Each subsystem's installer, in the order they must run.</summary>
+    internal static readonly List<Action<World>> Installers = new()
+    {
+        SoundInstaller.Install,
+    };
+}

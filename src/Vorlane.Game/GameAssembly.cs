@@ -1,7 +1,0 @@
-namespace Vorlane.Game;
-
-/// <summary>Marker for the game assembly.</summary>
-public static class GameAssembly
-{
-    public const string Name = "Vorlane";
-}

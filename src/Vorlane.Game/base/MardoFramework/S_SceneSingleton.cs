@@ -1,0 +1,54 @@
+using Vorlane.Engine.Core;
+
+namespace Vorlane.Game.Base.MardoFramework;
+
+/// <summary>A component placed in a scene that registers itself as the one instance and dies with its scene.</summary>
+public abstract class S_SceneSingleton<T> : Behaviour where T : S_SceneSingleton<T>
+{
+    private static T? mInstance;
+
+    static S_SceneSingleton() => BaseStatics.Register(ResetStatics);
+
+    /// <summary>The registered instance, or null when none is alive.</summary>
+    public static T? Instance => mInstance is not null && !mInstance.IsDestroyed ? mInstance : null;
+
+    protected sealed override void Awake()
+    {
+        if (Instance is not null && mInstance != this)
+        {
+            // A second copy only removes itself; it never set anything up, so it has nothing to dispose.
+            Enabled = false;
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+
+        mInstance = (T)this;
+        OnRegistered();
+        Initialize();
+    }
+
+    protected sealed override void OnDestroy()
+    {
+        if (mInstance != this)
+        {
+            return;
+        }
+
+        mInstance = null;
+        Dispose();
+    }
+
+    private protected virtual void OnRegistered()
+    {
+    }
+
+    protected virtual void Initialize()
+    {
+    }
+
+    protected virtual void Dispose()
+    {
+    }
+
+    internal static void ResetStatics() => mInstance = null;
+}

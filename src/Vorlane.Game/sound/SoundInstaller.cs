@@ -1,0 +1,22 @@
+using Vorlane.Engine.Audio;
+using Vorlane.Engine.Core;
+
+namespace Vorlane.Game.Sound;
+
+/// <summary>Lets the world load sound files and the sound table by resource path.</summary>
+public static class SoundInstaller
+{
+    public static void Install(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        AudioResources.Register(world.Resources);
+        world.Resources.RegisterFileLoader(".json", SoundTemplateData.ReadFile);
+    }
+
+    /// <summary>Adds the sound engine to the object that lives for the whole run.</summary>
+    public static VeskSound2D AddEngine(SceneObject bootObject)
+    {
+        ArgumentNullException.ThrowIfNull(bootObject);
+        return bootObject.GetComponent<VeskSound2D>() ?? bootObject.AddComponent<VeskSound2D>();
+    }
+}

@@ -1,0 +1,123 @@
+using System.Text.Json;
+using Vorlane.Engine.Core;
+
+namespace Vorlane.Game.Sound;
+
+/// <summary>
+/// The sound table "Config/SoundTemplateData": one row per sound key, read from a JSON array of rows.
+/// Shaped like the other configuration tables (instance, reload, Tem, Lis) so it can join their loader.
+/// </summary>
+public sealed class SoundTemplateData
+{
+    public const string DefaultPath = "Config/SoundTemplateData";
+
+    // Rows are filed under a language key; only English rows are authored.
+    private const string EnglishKey = "english";
+
+    private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    private static SoundTemplateData? _instance;
+
+    private Dictionary<string, Dictionary<string, SoundTemplate>>? _dataDic;
+
+    /// <summary>The rows as authored, in authored order.</summary>
+    public SoundTemplate[] data = [];
+
+    /// <summary>The loaded table; loads the default one on first use.</summary>
+    public static SoundTemplateData? Instance
+    {
+        get
+        {
+            if (_instance is null)
+            {
+                Reload(DefaultPath);
+            }
+
+            return _instance;
+        }
+    }
+
+    /// <summary>Rows by language key, then by row key; built on first use.</summary>
+    public Dictionary<string, Dictionary<string, SoundTemplate>> msData
+    {
+        get
+        {
+            if (_dataDic is null)
+            {
+                var rows = new Dictionary<string, SoundTemplate>(StringComparer.Ordinal);
+                foreach (var row in data)
+                {
+                    rows[row.key] = row;
+                }
+
+                _dataDic = new Dictionary<string, Dictionary<string, SoundTemplate>>(StringComparer.Ordinal) { [EnglishKey] = rows };
+            }
+
+            return _dataDic;
+        }
+    }
+
+    /// <summary>Loads the table at a resource path and makes it the instance.</summary>
+    public static void Reload(string? path)
+    {
+        var log = World.HasCurrent ? World.Current.Log : null;
+        if (string.IsNullOrEmpty(path))
+        {
+            log?.Error("Error Empty Path");
+            return;
+        }
+
+        if (!World.HasCurrent || !World.Current.Resources.TryLoad<SoundTemplateData>(path, out var loaded) || loaded is null)
+        {
+            _instance = null;
+            log?.Error(path + " format not RIGHT or not EXIST!");
+            return;
+        }
+
+        _instance = loaded;
+    }
+
+    /// <summary>Reads the JSON array of rows.</summary>
+    public static SoundTemplateData FromJson(string json) =>
+        new() { data = JsonSerializer.Deserialize<SoundTemplate[]>(json, JsonOptions) ?? [] };
+
+    public static SoundTemplateData ReadFile(string file) => FromJson(File.ReadAllText(file));
+
+    public string ToJson() => JsonSerializer.Serialize(data, new JsonSerializerOptions(JsonOptions) { WriteIndented = true });
+
+    /// <summary>The row whose key is the parts joined by ':', or null.</summary>
+    public SoundTemplate? Tem(params string[] keys)
+    {
+        var key = string.Join(':', keys);
+        return Rows().TryGetValue(key, out var row) ? row : null;
+    }
+
+    /// <summary>The rows whose key is the parts or continues them with ':', in table order.</summary>
+    public List<SoundTemplate> Lis(params string[] keys)
+    {
+        var prefix = string.Concat(keys.Select(static part => part + ":"));
+        return Rows().Values.Where(row => (row.key + ":").StartsWith(prefix, StringComparison.Ordinal)).ToList();
+    }
+
+    internal static void ResetInstance() => _instance = null;
+
+    private Dictionary<string, SoundTemplate> Rows() =>
+        msData.TryGetValue(SoundLanguage.TableKey, out var language) ? language : msData[EnglishKey];
+
+    /// <summary>One sound key: its clips, exclusion rules, delay, loop and volume.</summary>
+    public sealed class SoundTemplate
+    {
+        public string key = "";
+
+        /// <summary>A note for authors.</summary>
+        public string remark = "";
+        public string MutexSoundID = "";
+        public string MutexAndStopSoundID = "";
+
+        /// <summary>Clip names under "Audio/", separated by ':'.</summary>
+        public string Name = "";
+        public float Delay;
+        public bool IsLoop;
+        public float Volume = 1f;
+    }
+}

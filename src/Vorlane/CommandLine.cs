@@ -1,0 +1,75 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Vorlane;
+
+/// <summary>The program's options and how they become <see cref="GameOptions"/>.</summary>
+internal static class CommandLine
+{
+    public static RootCommand Build(Func<GameOptions, int> run)
+    {
+        var headless = new Option<bool>("--headless") { Description = "Run without a window, on a fixed time step" };
+        var frames = new Option<int?>("--frames") { Description = "Quit after this many frames" };
+        frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1)
+            {
+                result.AddError("--frames must be a positive number of frames");
+            }
+        });
+        var fixedDt = new Option<string>("--fixed-dt") { Description = "Seconds per frame on the headless host (default 1/60)" };
+        fixedDt.Validators.Add(result =>
+        {
+            var text = result.GetValueOrDefault<string>();
+            if (text is not null && !TryParseStep(text, out _))
+            {
+                result.AddError($"--fixed-dt must be a positive number of seconds up to 1, not '{text}'");
+            }
+        });
+        var dataDir = new Option<string>("--data-dir") { Description = "Folder for the profile, logs and settings" };
+        var log = new Option<string>("--log") { Description = "Write the log to this file instead of the data folder" };
+        var seed = new Option<int>("--seed") { Description = "Seed of all the game's randomness", DefaultValueFactory = _ => 20261222 };
+        var scene = new Option<string>("--scene") { Description = "Open this scene instead of the normal start" };
+
+        var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
+        {
+            headless, frames, fixedDt, dataDir, log, seed, scene,
+        };
+        root.SetAction(parsed =>
+        {
+            TryParseStep(parsed.GetValue(fixedDt) ?? "0.0166666667", out var step);
+            return run(new GameOptions
+            {
+                Headless = parsed.GetValue(headless),
+                Frames = parsed.GetValue(frames),
+                FixedStep = step,
+                DataDir = parsed.GetValue(dataDir),
+                LogFile = parsed.GetValue(log),
+                Seed = parsed.GetValue(seed),
+                Scene = parsed.GetValue(scene),
+            });
+        });
+        return root;
+    }
+
+    private static bool TryParseStep(string text, out float step)
+    {
+        if (text.Contains('/', StringComparison.Ordinal))
+        {
+            var parts = text.Split('/');
+            if (parts.Length == 2
+                && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var top)
+                && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var bottom)
+                && bottom != 0)
+            {
+                step = top / bottom;
+                return step is > 0 and <= 1;
+            }
+
+            step = 0;
+            return false;
+        }
+
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out step) && step is > 0 and <= 1;
+    }
+}

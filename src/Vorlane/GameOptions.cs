@@ -1,0 +1,19 @@
+namespace Vorlane;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record GameOptions
+{
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public float FixedStep { get; init; } = 1f / 60f;
+
+    public string? DataDir { get; init; }
+
+    public string? LogFile { get; init; }
+
+    public int Seed { get; init; }
+
+    public string? Scene { get; init; }
+}

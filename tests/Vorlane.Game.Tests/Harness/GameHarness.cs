@@ -1,0 +1,70 @@
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Timing;
+using Vorlane.Engine.Hosting;
+using Vorlane.Engine.Logging;
+using Vorlane.Game.Base;
+
+namespace Vorlane.Game.Tests.Harness;
+
+/// <summary>
+/// A fresh headless host and world per test, with the game's statics reset before and after, and
+/// the log captured, both the world's and the static facade's.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    private readonly Logger originalLog;
+
+    public GameHarness(float step = HeadlessHost.DefaultStep)
+    {
+        BaseStatics.ResetAll();
+        originalLog = Log.Current;
+        Clock? clock = null;
+        var logger = new Logger(() => clock?.RealTime ?? 0, LogLevel.Debug, LogLines);
+        Log.Current = logger;
+        World = new World(logger) { RethrowExceptions = true };
+        clock = World.Clock;
+        Host = new HeadlessHost(World, step);
+        EngineSetup.InstallStandard(World);
+        Finger = new HeadlessFinger(Host);
+    }
+
+    /// <summary>The mouse of the tests: presses, moves and releases go through the real raycasts.</summary>
+    public HeadlessFinger Finger { get; }
+
+    public MemoryLogSink LogLines { get; } = new();
+
+    public World World { get; }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Debug, info and warning lines.</summary>
+    public string Output => string.Join('\n', LogLines.Entries.Where(e => e.Level < LogLevel.Error).Select(e => e.Line));
+
+    /// <summary>Error lines.</summary>
+    public string Errors => string.Join('\n', LogLines.LinesAt(LogLevel.Error));
+
+    public int Frame => World.Clock.FrameCount;
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Loads a scene that builds nothing, so that only survivors remain.</summary>
+    public void LoadEmptyScene(string name = "Empty")
+    {
+        World.Scenes.Register(name, static _ => { });
+        World.Scenes.LoadNow(name);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            World.RethrowExceptions = false;
+            World.Shutdown();
+        }
+        finally
+        {
+            Log.Current = originalLog;
+            BaseStatics.ResetAll();
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Vorlane.Tests;
+
+// The launcher installs the process-wide log facade, so these run one at a time.
+[Collection("launcher")]
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData(new[] { "--headless", "--frames", "5", "--fixed-dt", "0.25", "--seed", "7" }, true, 5, 0.25f, 7)]
+    [InlineData(new[] { "--headless", "--fixed-dt", "1/30" }, true, null, 1f / 30f, 20261222)]
+    [InlineData(new string[0], false, null, 1f / 60f, 20261222)]
+    public void OptionsBecomeGameOptions(string[] args, bool headless, int? frames, float step, int seed)
+    {
+        GameOptions? seen = null;
+        var code = CommandLine.Build(o => { seen = o; return 0; }).Parse(args).Invoke();
+        Assert.Equal(0, code);
+        Assert.NotNull(seen);
+        Assert.Equal(headless, seen.Headless);
+        Assert.Equal(frames, seen.Frames);
+        Assert.Equal(step, seen.FixedStep, 1e-6f);
+        Assert.Equal(seed, seen.Seed);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--fixed-dt", "abc")]
+    [InlineData("--fixed-dt", "0")]
+    [InlineData("--fixed-dt", "2")]
+    public void BadValuesAreRefusedWithoutRunning(string option, string value)
+    {
+        var ran = false;
+        var code = CommandLine.Build(_ => { ran = true; return 0; }).Parse(["--headless", option, value]).Invoke();
+        Assert.NotEqual(0, code);
+        Assert.False(ran);
+    }
+
+    [Fact]
+    public void HeadlessRunLeavesALogInTheDataFolderAndExitsCleanly()
+    {
+        var folder = Directory.CreateTempSubdirectory("vorlane-cli-").FullName;
+        try
+        {
+            var code = GameLauncher.Run(new GameOptions { Headless = true, Frames = 30, DataDir = folder });
+            Assert.Equal(0, code);
+            var log = File.ReadAllText(Path.Combine(folder, "vorlane.log"));
+            Assert.Contains("headless run finished after 30 frames", log, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void UnknownSceneIsAClearErrorNotACrash()
+    {
+        var folder = Directory.CreateTempSubdirectory("vorlane-cli-").FullName;
+        try
+        {
+            var code = GameLauncher.Run(new GameOptions { Headless = true, Frames = 1, DataDir = folder, Scene = "NoSuchScene" });
+            Assert.Equal(2, code);
+            Assert.Contains("no scene called 'NoSuchScene'", File.ReadAllText(Path.Combine(folder, "vorlane.log")), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

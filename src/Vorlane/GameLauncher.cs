@@ -6,6 +6,7 @@ using Vorlane.Engine.Platform;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
 using Vorlane.Game.Boot;
+using Vorlane.Showcase;
 
 namespace Vorlane;
 
@@ -45,6 +46,7 @@ internal static class GameLauncher
         try
         {
             GameBootstrap.Install(world);
+            ShowcaseScene.Register(world);
             var scene = options.Scene ?? GameBootstrap.FirstScene;
             if (!world.Scenes.Exists(scene))
             {
@@ -52,13 +54,9 @@ internal static class GameLauncher
                 return 2;
             }
 
-            if (!options.Headless)
-            {
-                logger.Error("this build has no window yet: run with --headless");
-                return 2;
-            }
-
-            return RunHeadless(world, options, scene);
+            return options.Headless
+                ? RunHeadless(world, options, scene)
+                : WindowedRun.Run(world, options, scene, dataFolder);
         }
         finally
         {

@@ -16,4 +16,16 @@ internal sealed record GameOptions
     public int Seed { get; init; }
 
     public string? Scene { get; init; }
+
+    /// <summary>Client-area size of the window asked for ("720x1440"); null opens the default portrait window.</summary>
+    public string? Window { get; init; }
+
+    /// <summary>Save the picture of one frame of the windowed run to this PNG file.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Which frame (from 1) the screenshot shows; null means the last one when --frames is given, else 60.</summary>
+    public int? ScreenshotFrame { get; init; }
+
+    /// <summary>Keep the sound card closed.</summary>
+    public bool NoAudio { get; init; }
 }

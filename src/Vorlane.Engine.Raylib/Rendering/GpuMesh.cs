@@ -23,13 +23,16 @@ public sealed class GpuMesh : IDisposable
     /// <summary>
     /// Uploads triangles. Normals, texture coordinates and colours may be empty (then flat up, zero
     /// and white are used). raylib indexes with 16 bits, so a larger mesh is sent unindexed.
+    /// <paramref name="clockwiseFront"/> reverses each triangle: mirroring z keeps the picture, so the
+    /// engine's clockwise fronts stay clockwise on screen, where OpenGL expects counter-clockwise.
     /// </summary>
     public static unsafe GpuMesh Upload(
         ReadOnlySpan<Vector3> positions,
         ReadOnlySpan<Vector3> normals,
         ReadOnlySpan<Vector2> uvs,
         ReadOnlySpan<Vector4> colors,
-        ReadOnlySpan<int> triangles)
+        ReadOnlySpan<int> triangles,
+        bool clockwiseFront = false)
     {
         if (triangles.Length % 3 != 0)
             throw new ArgumentException("triangles come in threes", nameof(triangles));
@@ -55,7 +58,7 @@ public sealed class GpuMesh : IDisposable
         };
         for (var vertex = 0; vertex < vertexCount; vertex++)
         {
-            var source = indexed ? vertex : triangles[vertex];
+            var source = indexed ? vertex : triangles[Corner(vertex, clockwiseFront)];
             var position = positions[source];
             var normal = normals.IsEmpty ? Vector3.UnitY : normals[source];
             var uv = uvs.IsEmpty ? Vector2.Zero : uvs[source];
@@ -77,7 +80,7 @@ public sealed class GpuMesh : IDisposable
         {
             mesh.Indices = Allocate<ushort>(triangles.Length);
             for (var i = 0; i < triangles.Length; i++)
-                mesh.Indices[i] = (ushort)triangles[i];
+                mesh.Indices[i] = (ushort)triangles[Corner(i, clockwiseFront)];
         }
         UploadMesh(&mesh, false);
         return new GpuMesh(mesh);
@@ -90,6 +93,10 @@ public sealed class GpuMesh : IDisposable
         disposed = true;
         UnloadMesh(Mesh);
     }
+
+    /// <summary>Which corner of the source feeds corner <paramref name="index"/>: the second and third swap when reversing.</summary>
+    private static int Corner(int index, bool reverse) =>
+        !reverse ? index : (index % 3) switch { 1 => index + 1, 2 => index - 1, _ => index };
 
     private static void CheckLength(int length, int vertexCount, string name)
     {

@@ -15,6 +15,8 @@ public sealed class LitShader : IDisposable
     private readonly int fillDirectionLocation;
     private readonly int fillColorLocation;
     private readonly int viewPositionLocation;
+    private readonly int emissionLocation;
+    private readonly int uvTransformLocation;
     private bool disposed;
 
     private LitShader(Shader shader)
@@ -28,6 +30,10 @@ public sealed class LitShader : IDisposable
         fillDirectionLocation = GetShaderLocation(shader, "fillLightDirection");
         fillColorLocation = GetShaderLocation(shader, "fillLightColor");
         viewPositionLocation = GetShaderLocation(shader, "viewPosition");
+        emissionLocation = GetShaderLocation(shader, "emission");
+        uvTransformLocation = GetShaderLocation(shader, "uvTransform");
+        SetEmission(Vector3.Zero);
+        SetTextureTransform(Vector2.One, Vector2.Zero);
         SetOpacity(1f);
         SetLightingAmount(1f);
         SetLighting(SceneLighting.WarmRoom);
@@ -60,6 +66,13 @@ public sealed class LitShader : IDisposable
 
     /// <summary>1 lights the surface fully, 0 shows the plain material colour (for glows and pictures on quads).</summary>
     public void SetLightingAmount(float amount) => SetShaderValue(Shader, lightingLocation, Math.Clamp(amount, 0f, 1f), ShaderUniformDataType.Float);
+
+    /// <summary>Light the surface gives off by itself, added after lighting.</summary>
+    public void SetEmission(Vector3 emission) => SetVector(emissionLocation, emission);
+
+    /// <summary>The material's tiling and offset of engine texture coordinates (uv × scale + offset).</summary>
+    public void SetTextureTransform(Vector2 scale, Vector2 offset) =>
+        SetShaderValue(Shader, uvTransformLocation, new Vector4(scale, offset.X, offset.Y), ShaderUniformDataType.Vec4);
 
     public void Dispose()
     {

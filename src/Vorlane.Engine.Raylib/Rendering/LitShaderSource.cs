@@ -17,6 +17,8 @@ public static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        // Tiling (xy) and offset (zw) in the engine's texture space, where v = 0 is the picture's bottom row.
+        uniform vec4 uvTransform;
 
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -26,7 +28,9 @@ public static class LitShaderSource
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            // Pictures are uploaded top row first, so the engine's v runs the other way on the GPU.
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -44,6 +48,7 @@ public static class LitShaderSource
         uniform vec4 colDiffuse;
         uniform float opacity;
         uniform float lighting;
+        uniform vec3 emission;
         uniform vec3 ambientColor;
         uniform vec3 keyLightDirection;
         uniform vec3 keyLightColor;
@@ -69,7 +74,7 @@ public static class LitShaderSource
             float sheen = pow(max(dot(normal, normalize(toKey + toViewer)), 0.0), 24.0) * key * 0.12;
             vec3 light = ambientColor + keyLightColor * key + fillLightColor * fill;
             vec3 lit = base.rgb * light + keyLightColor * sheen;
-            finalColor = vec4(mix(base.rgb, lit, lighting), base.a * opacity);
+            finalColor = vec4(mix(base.rgb, lit, lighting) + emission, base.a * opacity);
         }
         """;
 }

@@ -39,7 +39,10 @@ public sealed class UiFont : IDisposable
             return new UiFont(GetFontDefault(), ownsFont: false);
         }
         var codepoints = FontCodepoints.Game;
+        // raylib warns about every glyph taller than the raster size (accented capitals); that is expected.
+        SetTraceLogLevel(TraceLogLevel.Error);
         var font = LoadFontEx(path, rasterSize, codepoints, codepoints.Length);
+        SetTraceLogLevel(TraceLogLevel.Warning);
         if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
         {
             log($"font {path} could not be read; using the built-in font");

@@ -18,7 +18,7 @@ internal static class CommandLine
                 result.AddError("--frames must be a positive number of frames");
             }
         });
-        var fixedDt = new Option<string>("--fixed-dt") { Description = "Seconds per frame on the headless host (default 1/60)" };
+        var fixedDt = new Option<string>("--fixed-dt") { Description = "Seconds per frame on the headless host (default 1/60); in the window, step the clock by it instead of real time" };
         fixedDt.Validators.Add(result =>
         {
             var text = result.GetValueOrDefault<string>();
@@ -71,6 +71,7 @@ internal static class CommandLine
                 Headless = parsed.GetValue(headless),
                 Frames = parsed.GetValue(frames),
                 FixedStep = step,
+                FixedStepGiven = parsed.GetValue(fixedDt) is not null,
                 DataDir = parsed.GetValue(dataDir),
                 LogFile = parsed.GetValue(log),
                 Seed = parsed.GetValue(seed),

@@ -9,6 +9,9 @@ internal sealed record GameOptions
 
     public float FixedStep { get; init; } = 1f / 60f;
 
+    /// <summary>True when --fixed-dt was given: the window then also steps the clock by it, for repeatable runs.</summary>
+    public bool FixedStepGiven { get; init; }
+
     public string? DataDir { get; init; }
 
     public string? LogFile { get; init; }

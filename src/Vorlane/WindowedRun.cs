@@ -17,6 +17,7 @@ internal static class WindowedRun
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
             ScreenshotFrame = options.ScreenshotFrame ?? options.Frames ?? 60,
+            FixedStep = options.FixedStepGiven ? options.FixedStep : null,
         };
         RaylibHost host;
         try

@@ -102,7 +102,7 @@ public sealed class RaylibHost : IDisposable
         World.Current = world;
         Screen.Of(world).SetSize(window.Width, window.Height);
         InputBridge.Write(PointerInput.Of(world));
-        var seconds = FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, options.MaximumFrameSeconds);
+        var seconds = options.FixedStep ?? (FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, options.MaximumFrameSeconds));
         world.Tick(seconds);
         if (mix is not null)
             audio!.Update(seconds, mix);

@@ -24,6 +24,9 @@ public sealed record RaylibHostOptions
     /// <summary>Frame cap when vertical sync does not hold the loop back; 0 runs unthrottled (benchmarks).</summary>
     public int TargetFramesPerSecond { get; init; } = 60;
 
+    /// <summary>When set, the world's clock moves by this many seconds a frame instead of the real frame time (repeatable runs).</summary>
+    public float? FixedStep { get; init; }
+
     /// <summary>Longest frame the world is told about, so a stall does not fling everything ahead.</summary>
     public float MaximumFrameSeconds { get; init; } = 0.1f;
 }

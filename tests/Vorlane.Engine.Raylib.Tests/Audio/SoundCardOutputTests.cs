@@ -1,3 +1,5 @@
+using Vorlane.Engine.Audio;
+using Vorlane.Engine.Core;
 using Vorlane.Engine.Raylib.Audio;
 using Vorlane.Engine.Raylib.Tests.Native;
 using Xunit.Abstractions;
@@ -10,28 +12,33 @@ public sealed class SoundCardOutputTests(ITestOutputHelper output)
     private const double ToneHz = 440;
 
     [SkippableFact]
-    public async Task A_tone_played_through_the_sound_card_is_heard_on_the_sink()
+    public async Task An_engine_sound_channel_reaches_the_sink_through_the_sound_card()
     {
         NativeEnvironment.RequireAudioSink();
         var logged = new List<string>();
+        var world = new World();
+        var speaker = new SceneObject(world, "Speaker").AddComponent<AudioSource>();
+        speaker.Clip = new AudioClip("tone", Signal.Sine(ToneHz, MonitorRecording.SampleRate, 1.0, 0.5f), MonitorRecording.SampleRate, 1);
+        speaker.Loop = true;
+        speaker.Volume = 0.8f;
+        speaker.Play();
+        var mixer = AudioSystem.For(world);
         using var recording = MonitorRecording.Start();
         float[] heard;
         using (var audio = DesktopAudioOutput.Open(logged.Add))
         {
             Assert.False(audio.IsSilent, "the sound device did not open: " + string.Join("; ", logged));
-            var mixer = new AudioMixer(audio.SampleRate);
-            var voice = mixer.CreateVoice();
-            voice.Loop = true;
-            voice.Volume = 0.8f;
-            mixer.Play(voice, new PcmClip(Signal.Sine(ToneHz, audio.SampleRate, 1.0, 0.5f), 1, audio.SampleRate));
+            mixer.DeviceMixing = true;
+            var rate = audio.SampleRate;
+            StereoMix mix = stereo => mixer.Mix(stereo, rate);
             // A guard against a wedged sound server, not a timing check: the read ends on sample counts.
             using var guard = new CancellationTokenSource(TimeSpan.FromSeconds(60));
             var listening = Task.Run(() => recording.ReadSoundOnwards(MonitorRecording.SampleRate, maximumSamples: MonitorRecording.SampleRate * 10, guard.Token));
-            // Stands in for the game's frame loop, which tops the output up once a frame.
-            StereoMix mix = mixer.Mix;
+            // Stands in for the desktop host's frame loop: tick the world, then top the device up.
             while (!listening.IsCompleted)
             {
-                audio.Update(0, mix);
+                world.Tick(1f / 60f);
+                audio.Update(1f / 60f, mix);
                 await Task.WhenAny(listening, Task.Delay(5));
             }
             heard = await listening;

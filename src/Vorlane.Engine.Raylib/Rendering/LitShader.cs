@@ -17,6 +17,10 @@ public sealed class LitShader : IDisposable
     private readonly int viewPositionLocation;
     private readonly int emissionLocation;
     private readonly int uvTransformLocation;
+    private float lastOpacity = float.NaN;
+    private float lastLighting = float.NaN;
+    private Vector3 lastEmission = new(float.NaN);
+    private Vector4 lastUvTransform = new(float.NaN);
     private bool disposed;
 
     private LitShader(Shader shader)
@@ -62,17 +66,44 @@ public sealed class LitShader : IDisposable
     public void SetViewPosition(Vector3 position) => SetVector(viewPositionLocation, position);
 
     /// <summary>Multiplies the material's alpha; transparent meshes fade with it.</summary>
-    public void SetOpacity(float opacity) => SetShaderValue(Shader, opacityLocation, Math.Clamp(opacity, 0f, 1f), ShaderUniformDataType.Float);
+    public void SetOpacity(float opacity)
+    {
+        opacity = Math.Clamp(opacity, 0f, 1f);
+        if (opacity == lastOpacity)
+            return;
+        lastOpacity = opacity;
+        SetShaderValue(Shader, opacityLocation, opacity, ShaderUniformDataType.Float);
+    }
 
     /// <summary>1 lights the surface fully, 0 shows the plain material colour (for glows and pictures on quads).</summary>
-    public void SetLightingAmount(float amount) => SetShaderValue(Shader, lightingLocation, Math.Clamp(amount, 0f, 1f), ShaderUniformDataType.Float);
+    public void SetLightingAmount(float amount)
+    {
+        amount = Math.Clamp(amount, 0f, 1f);
+        if (amount == lastLighting)
+            return;
+        lastLighting = amount;
+        SetShaderValue(Shader, lightingLocation, amount, ShaderUniformDataType.Float);
+    }
 
     /// <summary>Light the surface gives off by itself, added after lighting.</summary>
-    public void SetEmission(Vector3 emission) => SetVector(emissionLocation, emission);
+    public void SetEmission(Vector3 emission)
+    {
+        // Set per draw, so unchanged values skip the driver call.
+        if (emission == lastEmission)
+            return;
+        lastEmission = emission;
+        SetVector(emissionLocation, emission);
+    }
 
     /// <summary>The material's tiling and offset of engine texture coordinates (uv × scale + offset).</summary>
-    public void SetTextureTransform(Vector2 scale, Vector2 offset) =>
-        SetShaderValue(Shader, uvTransformLocation, new Vector4(scale, offset.X, offset.Y), ShaderUniformDataType.Vec4);
+    public void SetTextureTransform(Vector2 scale, Vector2 offset)
+    {
+        var transform = new Vector4(scale, offset.X, offset.Y);
+        if (transform == lastUvTransform)
+            return;
+        lastUvTransform = transform;
+        SetShaderValue(Shader, uvTransformLocation, transform, ShaderUniformDataType.Vec4);
+    }
 
     public void Dispose()
     {

@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 
 namespace Vorlane.Engine.Raylib.Hosting;
 
-/// <summary>Copies what raylib polled at the end of the last frame into the engine's input: the left button is the finger.</summary>
+/// <summary>Copies what raylib polled at the end of the last frame into the engine's input: the left button is the finger. Call <see cref="KeyPresses.Collect"/> first.</summary>
 public static class InputBridge
 {
     public static void Write(PointerInput input)
@@ -18,6 +18,13 @@ public static class InputBridge
             input.AddScroll(wheel);
         var keys = KeyMap.Pairs;
         for (var i = 0; i < keys.Count; i++)
-            input.SetKey(keys[i].Key, IsKeyDown(keys[i].Raylib));
+        {
+            var (key, raylibKey) = keys[i];
+            var down = IsKeyDown(raylibKey);
+            // A tap inside one poll: report both edges so the frame still sees the press.
+            if (!down && KeyPresses.WasPressed(raylibKey))
+                input.SetKey(key, true);
+            input.SetKey(key, down);
+        }
     }
 }

@@ -96,6 +96,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>One frame; false (and nothing run) once the player asked to close the window.</summary>
     public bool Step()
     {
+        KeyPresses.Collect();
         window.Update();
         if (window.CloseRequested)
             return false;

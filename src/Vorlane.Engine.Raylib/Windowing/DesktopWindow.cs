@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Vorlane.Engine.Raylib.Hosting;
 using static Raylib_cs.Raylib;
 
 namespace Vorlane.Engine.Raylib.Windowing;
@@ -78,7 +79,10 @@ public sealed class DesktopWindow : IDisposable
         return new MonitorArea((int)origin.X, (int)origin.Y, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
     }
 
-    /// <summary>Call once a frame after input was polled: follows moves and resizes, handles the shortcuts, notes close requests.</summary>
+    /// <summary>
+    /// Call once a frame after input was polled and <see cref="KeyPresses.Collect"/> ran: follows moves
+    /// and resizes, handles the shortcuts, notes close requests.
+    /// </summary>
     public void Update()
     {
         if (WindowShouldClose())
@@ -110,7 +114,7 @@ public sealed class DesktopWindow : IDisposable
     private static bool IsFullscreenShortcutPressed()
     {
         var altDown = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        var enterPressed = IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter);
-        return IsKeyPressed(KeyboardKey.F11) || (altDown && enterPressed);
+        var enterPressed = KeyPresses.WasPressed(KeyboardKey.Enter) || KeyPresses.WasPressed(KeyboardKey.KpEnter);
+        return KeyPresses.WasPressed(KeyboardKey.F11) || (altDown && enterPressed);
     }
 }

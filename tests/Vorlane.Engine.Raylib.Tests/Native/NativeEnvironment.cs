@@ -27,6 +27,10 @@ internal static class NativeEnvironment
     public static void DisplayFailed(Exception error) =>
         Unavailable(IsDisplayRequired, RequireDisplayVariable, error.Message);
 
+    /// <summary>A helper program of the virtual display is missing; CI installs it, so there it is a failure.</summary>
+    public static void ToolMissing(string tool) =>
+        Unavailable(IsDisplayRequired, RequireDisplayVariable, $"{tool} is not installed");
+
     public static void RequireAudioSink()
     {
         var sinks = RunTool("pactl", "list short sinks");

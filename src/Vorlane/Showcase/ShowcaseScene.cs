@@ -3,6 +3,7 @@ using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering;
 using Vorlane.Engine.Rendering.Meshes;
+using Vorlane.Engine.Rendering.Particles;
 
 namespace Vorlane.Showcase;
 
@@ -38,6 +39,7 @@ internal static partial class ShowcaseScene
 
         Floor(world);
         Shapes(world);
+        SpriteAndSparkles(world);
         PictureCorner(world, out var picture);
         BuildUi(world, picture);
     }
@@ -75,6 +77,31 @@ internal static partial class ShowcaseScene
         var glass = Solid(world, "Glass Sphere", Vorlane.Engine.Rendering.Meshes.Shapes.Sphere(0.55f), new Color(0.55f, 0.8f, 1f, 0.45f));
         glass.Transform.Position = new Vector3(1.5f, 0f, 2.4f);
         glass.GetComponent<MeshRenderer>()!.SharedMaterial!.RenderMode = RenderMode.Transparent;
+    }
+
+    /// <summary>A flat picture standing in the room and a fountain of sparkles, drawn as camera-facing quads.</summary>
+    private static void SpriteAndSparkles(World world)
+    {
+        var badge = new SceneObject(world, "Sprite Badge");
+        badge.Transform.Position = new Vector3(0f, 2.3f, 2.8f);
+        badge.Transform.LocalScale = new Vector3(0.6f);
+        var disc = ShowcasePictures.Disc(128);
+        var sprite = badge.AddComponent<SpriteRenderer>();
+        sprite.Sprite = disc;
+        sprite.Color = Color.FromHex("#FFD36E");
+
+        var fountain = new SceneObject(world, "Sparkles");
+        fountain.Transform.Position = new Vector3(0f, 0.6f, 0.6f);
+        var sparkles = fountain.AddComponent<ParticleSystem>();
+        sparkles.RateOverTime = 40f;
+        sparkles.StartSpeed = 1.6f;
+        sparkles.StartSize = 0.12f;
+        sparkles.StartLifetime = 1.2f;
+        sparkles.Gravity = new Vector3(0f, -1.5f, 0f);
+        sparkles.StartColor = Color.FromHex("#FFF3B0");
+        sparkles.ColorOverLifetimeEnd = Color.FromHex("#FFB3D0").WithAlpha(0f);
+        sparkles.Seed = 7;
+        sparkles.Material = new Material("Sparkle") { MainTexture = disc.Texture, RenderMode = RenderMode.Transparent, Unlit = true, DoubleSided = true };
     }
 
     /// <summary>A spinning torus far off on its own layer, filmed by a second camera into a render texture.</summary>

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Vorlane.Engine.Raylib.Windowing;
+using Vorlane.Game.Shell;
 
 namespace Vorlane;
 
@@ -59,9 +60,19 @@ internal static class CommandLine
         });
         var noAudio = new Option<bool>("--no-audio") { Description = "Run without opening the sound card" };
 
+        var level = new Option<int?>("--level") { Description = $"Set the saved level ({LevelJump.FirstLevel} to {LevelJump.LastLevel}) before the boot" };
+        level.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is { } value && LevelJump.Refusal(value) is { } refusal)
+            {
+                result.AddError("--level: " + refusal);
+            }
+        });
+
+
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, seed, scene, window, screenshot, screenshotFrame, noAudio,
+            headless, frames, fixedDt, dataDir, log, seed, scene, level, window, screenshot, screenshotFrame, noAudio,
         };
         root.SetAction(parsed =>
         {
@@ -80,6 +91,7 @@ internal static class CommandLine
                 Screenshot = parsed.GetValue(screenshot),
                 ScreenshotFrame = parsed.GetValue(screenshotFrame),
                 NoAudio = parsed.GetValue(noAudio),
+                Level = parsed.GetValue(level),
             });
         });
         return root;

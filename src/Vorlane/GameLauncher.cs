@@ -6,6 +6,7 @@ using Vorlane.Engine.Platform;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
 using Vorlane.Game.Boot;
+using Vorlane.Game.Shell;
 using Vorlane.Showcase;
 
 namespace Vorlane;
@@ -42,6 +43,16 @@ internal static class GameLauncher
         world.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
         EngineSetup.InstallStandard(world);
         logger.Info($"vorlane starting: data folder {dataFolder}, seed {options.Seed}");
+        if (options.Level is { } level)
+        {
+            if (!LevelJump.TryApply(store, level))
+            {
+                logger.Error(LevelJump.Refusal(level)!);
+                return 2;
+            }
+
+            logger.Info($"saved level set to {level}");
+        }
 
         try
         {

@@ -31,4 +31,7 @@ internal sealed record GameOptions
 
     /// <summary>Keep the sound card closed.</summary>
     public bool NoAudio { get; init; }
+
+    /// <summary>The saved level to set before the boot, so testers can jump.</summary>
+    public int? Level { get; init; }
 }

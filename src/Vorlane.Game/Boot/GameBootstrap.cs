@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Boot;
@@ -7,7 +8,7 @@ namespace Vorlane.Game.Boot;
 public static class GameBootstrap
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = "Start";
+    public const string FirstScene = SceneNames.Start;
 
     public static void Install(World world)
     {
@@ -27,5 +28,6 @@ public static class GameBootstrap
     internal static readonly List<Action<World>> Installers = new()
     {
         SoundInstaller.Install,
+        ShellInstaller.Install,
     };
 }

@@ -1,0 +1,150 @@
+using System.Globalization;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Logging;
+using Vorlane.Game.Base.Files;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Game.Services;
+
+/// <summary>
+/// Tunable texts: a default for each identifier shipped in "store/remoteconfig.plist", and an
+/// override in the persistent store under "rmtcfg_" + identifier that wins when it is not empty.
+/// </summary>
+public static class RemoteConfig
+{
+    public const string localConfigFile = "store/remoteconfig.plist";
+
+    public const string prefPrefix = ProfileKeys.RemoteConfigPrefix;
+
+    public const string remoteConfigInitKey = ProfileKeys.RemoteConfigInited;
+
+    public const string ConfigIdKey = "ConfigId";
+
+    public const string DefaultValueKey = "DefaultValue";
+
+    private static Dictionary<string, string>? defaultValueDict;
+
+    private static Logger Logger => World.HasCurrent ? World.Current.Log : Log.Current;
+
+    /// <summary>True when remote values have arrived; nothing fetches them, so this reads false.</summary>
+    public static bool IsInited() => World.Current.Store.GetInt(remoteConfigInitKey) == 1;
+
+    /// <summary>Reads the shipped defaults once.</summary>
+    public static void ReadLocalConfigInfo()
+    {
+        if (defaultValueDict is not null)
+        {
+            return;
+        }
+
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        defaultValueDict = map;
+        var text = FileHelper.ReadStreamingAssetsFileAllText(localConfigFile);
+        if (text.Length == 0)
+        {
+            return;
+        }
+
+        PropertyListValue root;
+        try
+        {
+            root = PropertyListReader.Parse(text);
+        }
+        catch (PropertyListException error)
+        {
+            Logger.Error($"RemoteConfig: {localConfigFile} is not a valid property list, so no defaults are known: {error.Message}");
+            return;
+        }
+
+        if (root.Kind != PropertyListKind.Array)
+        {
+            Logger.Error($"RemoteConfig: {localConfigFile} must hold an array of dictionaries, not a {root.Kind.ToString().ToLowerInvariant()} (line {root.Line})");
+            return;
+        }
+
+        for (var i = 0; i < root.Items.Count; i++)
+        {
+            var element = root.Items[i];
+            var id = element.Kind == PropertyListKind.Dictionary ? element.Get(ConfigIdKey) : null;
+            var value = element.Kind == PropertyListKind.Dictionary ? element.Get(DefaultValueKey) : null;
+            if (id is not { Kind: PropertyListKind.String } || value is not { Kind: PropertyListKind.String })
+            {
+                Logger.Error($"RemoteConfig: element {i + 1} of {localConfigFile} (line {element.Line}) needs the texts \"{ConfigIdKey}\" and \"{DefaultValueKey}\"; reading stopped there");
+                return;
+            }
+
+            if (!map.TryAdd(id.Text, value.Text))
+            {
+                Logger.Error($"RemoteConfig: the identifier \"{id.Text}\" repeats in {localConfigFile} (line {element.Line}); reading stopped there");
+                return;
+            }
+        }
+    }
+
+    /// <summary>Stores an override that persists across launches.</summary>
+    public static void SetRemoteConfigValue(string key, string value)
+    {
+        ReadLocalConfigInfo();
+        defaultValueDict![key] = value;
+        World.Current.Store.SetString(prefPrefix + key, value);
+    }
+
+    /// <summary>The override when one is stored, else the shipped default, else null.</summary>
+    public static string? GetRemoteConfigValue(string key)
+    {
+        ReadLocalConfigInfo();
+        var stored = World.Current.Store.GetString(prefPrefix + key);
+        if (!string.IsNullOrEmpty(stored))
+        {
+            Logger.Info($"RemoteConfig: remote value found, key = {key}, value = {stored}");
+            return stored;
+        }
+
+        if (defaultValueDict!.TryGetValue(key, out var local))
+        {
+            Logger.Info($"RemoteConfig: local value found, key = {key}, value = {local}");
+            return local;
+        }
+
+        Logger.Info($"RemoteConfig: no value found, key = {key}");
+        return null;
+    }
+
+    public static int GetRemoteConfigIntValue(string key)
+    {
+        Logger.Info($"RemoteConfig: int value asked for, key = {key}");
+        var value = GetRemoteConfigValue(key);
+        if (value is null)
+        {
+            return 0;
+        }
+
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        {
+            return number;
+        }
+
+        Logger.Error($"RemoteConfig: the value \"{value}\" of {key} is not a whole number; using 0");
+        return 0;
+    }
+
+    public static float GetRemoteConfigFloatValue(string key)
+    {
+        Logger.Info($"RemoteConfig: float value asked for, key = {key}");
+        var value = GetRemoteConfigValue(key);
+        if (value is null)
+        {
+            return 0;
+        }
+
+        if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+        {
+            return number;
+        }
+
+        Logger.Error($"RemoteConfig: the value \"{value}\" of {key} is not a number; using 0");
+        return 0;
+    }
+
+    internal static void ResetStatics() => defaultValueDict = null;
+}

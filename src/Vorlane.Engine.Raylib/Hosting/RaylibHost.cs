@@ -27,6 +27,7 @@ public sealed class RaylibHost : IDisposable
     private readonly UiRenderer ui;
     private readonly DesktopAudioOutput? audio;
     private readonly StereoMix? mix;
+    private string? captureNext;
     private bool disposed;
 
     private RaylibHost(World hostedWorld, RaylibHostOptions hostOptions, DesktopWindow openedWindow)
@@ -84,6 +85,13 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
+    /// <summary>Saves the picture of the next frame drawn to a PNG file (tools and tests).</summary>
+    public void CaptureNextFrame(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        captureNext = path;
+    }
+
     /// <summary>Runs frames until the window is closed, the frame budget is spent or <paramref name="stop"/> says so.</summary>
     public int Run(Func<bool>? stop = null)
     {
@@ -116,6 +124,11 @@ public sealed class RaylibHost : IDisposable
         {
             Screenshot.SavePng(path);
             world.Log.Info($"screenshot of frame {FrameCount} saved to {path}");
+        }
+        if (captureNext is { } capture)
+        {
+            captureNext = null;
+            Screenshot.SavePng(capture);
         }
         EndDrawing();
         cache.EndFrame();

@@ -54,6 +54,14 @@ public sealed class GpuCache : IDisposable
             entry.LastUsed = frame;
             if (entry.Version == texture.Version)
                 return entry.Gpu;
+            // Video frames and painted pictures change every frame: refresh the pixels in place.
+            if (entry.Gpu.Mipmaps == 1)
+            {
+                fixed (byte* pixels = texture.PixelBytes)
+                    UpdateTexture(entry.Gpu, pixels);
+                entry.Version = texture.Version;
+                return entry.Gpu;
+            }
             UnloadTexture(entry.Gpu);
         }
         var gpu = Upload(texture);
@@ -174,7 +182,7 @@ public sealed class GpuCache : IDisposable
     {
         public Texture2D Gpu { get; } = gpu;
 
-        public int Version { get; } = version;
+        public int Version { get; set; } = version;
     }
 
     private sealed class TargetEntry(RenderTexture2D gpu) : Entry

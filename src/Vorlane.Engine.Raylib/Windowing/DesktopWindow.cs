@@ -53,16 +53,26 @@ public sealed class DesktopWindow : IDisposable
         if (options.Multisampling)
             flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
-        // The monitor can only be asked once the window system is up, so open small and hidden, then place.
-        InitWindow(WindowSize.MinimumSide, WindowSize.MinimumSide, options.Title);
+        // The monitor can only be asked once the window system is up, so open hidden at the best guess.
+        var guess = options.RequestedSize
+            ?? (saved is { Width: >= WindowSize.MinimumSide, Height: >= WindowSize.MinimumSide } ? new WindowSize(saved.Width, saved.Height) : new WindowSize(WindowSize.MinimumSide, WindowSize.MinimumSide));
+        InitWindow(guess.Width, guess.Height, options.Title);
         if (!IsWindowReady())
             throw new DisplayUnavailableException("no window could be opened; is a display available?");
+        var placement = WindowSizing.Choose(CurrentMonitorArea(), options.RequestedSize, saved);
+        if (placement.Width != guess.Width || placement.Height != guess.Height)
+        {
+            // A resize reaches raylib only when the window system answers, frames later; opening
+            // again at the right size gives the first frame its real size. Nothing is on the GPU yet.
+            CloseWindow();
+            SetConfigFlags(flags);
+            InitWindow(placement.Width, placement.Height, options.Title);
+            if (!IsWindowReady())
+                throw new DisplayUnavailableException("no window could be opened; is a display available?");
+        }
 
         SetExitKey(KeyboardKey.Null);
-        var monitor = CurrentMonitorArea();
-        var placement = WindowSizing.Choose(monitor, options.RequestedSize, saved);
         SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
-        SetWindowSize(placement.Width, placement.Height);
         SetWindowPosition(placement.X, placement.Y);
         if (!options.Hidden)
             ClearWindowState(ConfigFlags.HiddenWindow);

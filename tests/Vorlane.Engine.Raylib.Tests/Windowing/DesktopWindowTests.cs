@@ -46,6 +46,31 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Empty(logged);
     }
 
+    /// <summary>The very first frame of a default-sized window must already be drawn at the window's full size.</summary>
+    [SkippableFact]
+    public void A_default_window_is_portrait_and_its_first_frame_fills_it()
+    {
+        NativeEnvironment.RequireDisplay();
+        var path = Path.Combine(folder, "first.png");
+        WindowSize expected;
+        (int, int) size;
+        using (var window = Open(new WindowOptions { Title = "Vorlane first frame test", VerticalSync = false }))
+        {
+            expected = WindowSizing.DefaultSize(DesktopWindow.CurrentMonitorArea());
+            size = (window.Width, window.Height);
+            BeginDrawing();
+            ClearBackground(Color.Black);
+            DrawRectangle(0, 0, window.Width, window.Height, new Color(30, 200, 120, 255));
+            Vorlane.Engine.Raylib.Rendering.Screenshot.SavePng(path);
+            EndDrawing();
+        }
+
+        Assert.Equal((expected.Width, expected.Height), size);
+        var picture = Vorlane.Engine.Raylib.Tests.Hosting.Picture.Load(path);
+        var green = picture.CountNear(new System.Drawing.RectangleF(0, 0, picture.Width, picture.Height), new Color(30, 200, 120, 255), 10);
+        Assert.Equal(picture.Width * picture.Height, green);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder))

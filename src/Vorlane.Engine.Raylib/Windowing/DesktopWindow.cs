@@ -24,9 +24,10 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>True once the player pressed the close button or Alt+F4; stays true.</summary>
     public bool CloseRequested { get; private set; }
 
-    public int Width => GetScreenWidth();
+    // What raylib really draws into; after a programmatic resize it lags the requested size by a frame.
+    public int Width => GetRenderWidth();
 
-    public int Height => GetScreenHeight();
+    public int Height => GetRenderHeight();
 
     public bool IsBorderlessFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -60,22 +61,17 @@ public sealed class DesktopWindow : IDisposable
         if (!IsWindowReady())
             throw new DisplayUnavailableException("no window could be opened; is a display available?");
         var placement = WindowSizing.Choose(CurrentMonitorArea(), options.RequestedSize, saved);
-        if (placement.Width != guess.Width || placement.Height != guess.Height)
-        {
-            // A resize reaches raylib only when the window system answers, frames later; opening
-            // again at the right size gives the first frame its real size. Nothing is on the GPU yet.
-            CloseWindow();
-            SetConfigFlags(flags);
-            InitWindow(placement.Width, placement.Height, options.Title);
-            if (!IsWindowReady())
-                throw new DisplayUnavailableException("no window could be opened; is a display available?");
-        }
+        var resize = placement.Width != guess.Width || placement.Height != guess.Height;
+        if (resize)
+            SetWindowSize(placement.Width, placement.Height);
 
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
         SetWindowPosition(placement.X, placement.Y);
         if (!options.Hidden)
             ClearWindowState(ConfigFlags.HiddenWindow);
+        if (resize && !options.Hidden)
+            SettleSize(placement.Width, placement.Height);
         var window = new DesktopWindow(store, placement with { BorderlessFullscreen = false });
         if (placement.BorderlessFullscreen && !options.Hidden)
             ToggleBorderlessWindowed();
@@ -119,6 +115,22 @@ public sealed class DesktopWindow : IDisposable
         disposed = true;
         SavePlacement();
         CloseWindow();
+    }
+
+    /// <summary>
+    /// raylib knows the new size at once but sets up its drawing area (the render size and viewport)
+    /// only from the window system's answer, after a frame is presented; present empty frames until
+    /// it has, so the game's first frame is drawn at the real size.
+    /// (Closing and opening again at the right size instead made the X connection fail now and then.)
+    /// </summary>
+    private static void SettleSize(int width, int height)
+    {
+        for (var frame = 0; frame < 30 && (GetRenderWidth() != width || GetRenderHeight() != height); frame++)
+        {
+            BeginDrawing();
+            ClearBackground(Color.Black);
+            EndDrawing();
+        }
     }
 
     private static bool IsFullscreenShortcutPressed()

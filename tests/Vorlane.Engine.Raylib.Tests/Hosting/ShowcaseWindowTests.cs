@@ -51,6 +51,10 @@ public sealed class ShowcaseWindowTests(ITestOutputHelper output) : IDisposable
         var titleInk = picture.CountNear(scene.ScreenRectOf("Title"), new RayColor(84, 69, 115, 255), 60);
         Assert.True(titleInk > 300, $"the title text left only {titleInk} ink pixels");
 
+        var badge = scene.ScreenPointOf("Sprite Badge", Vector3.Zero);
+        var badgeInk = picture.CountNear(new System.Drawing.RectangleF(badge.X - 10, badge.Y - 10, 20, 20), new RayColor(255, 211, 110, 255), 40);
+        Assert.True(badgeInk > 300, $"the sprite standing in the room is missing ({badgeInk} pixels of its colour)");
+
         var pictureSky = picture.CountNear(scene.ScreenRectOf("Picture"), new RayColor(217, 237, 255, 255), 30);
         var pictureTorus = picture.CountNear(scene.ScreenRectOf("Picture"), new RayColor(242, 143, 176, 255), 90);
         output.WriteLine($"render target: {pictureSky} sky pixels, {pictureTorus} torus pixels");

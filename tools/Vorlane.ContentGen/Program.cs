@@ -9,9 +9,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is ["--sheet", var target, .. var pictures])
+        if (args is ["--sheet", var columns, var target, .. var pictures])
         {
-            Icons.ContactSheet.Write(target, pictures);
+            Icons.ContactSheet.Write(target, pictures, int.Parse(columns, CultureInfo.InvariantCulture));
             return 0;
         }
 

@@ -9,15 +9,17 @@ public static class ContactSheet
     public static void Write(string target, IReadOnlyList<string> pictures, int columns = 8)
     {
         var images = pictures.Select(PngFile.Load).ToList();
-        var cell = images.Max(i => Math.Max(i.Width, i.Height));
+        columns = Math.Min(columns, images.Count);
+        var cellWidth = images.Max(i => i.Width);
+        var cellHeight = images.Max(i => i.Height);
         var rows = (images.Count + columns - 1) / columns;
-        var sheet = new Texture(cell * columns, cell * Math.Max(1, rows), "sheet");
+        var sheet = new Texture(cellWidth * columns, cellHeight * Math.Max(1, rows), "sheet");
         sheet.Fill(new Color32(236, 232, 240));
         for (var k = 0; k < images.Count; k++)
         {
             var image = images[k];
-            var ox = (k % columns) * cell;
-            var oy = (k / columns) * cell;
+            var ox = (k % columns) * cellWidth;
+            var oy = (k / columns) * cellHeight;
             for (var y = 0; y < image.Height; y++)
             {
                 for (var x = 0; x < image.Width; x++)

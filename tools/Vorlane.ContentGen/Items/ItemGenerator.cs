@@ -67,6 +67,13 @@ public sealed class ItemGenerator
         var hueInMesh = meshPaths > 0 && matPaths < meshPaths;
         var family = "Items/" + key;
         var ownFabric = Designer.Fabric(kind.Theme, family, 0);
+        if (kind.Ground is { } ground)
+        {
+            // Things whose colour is what they are (gold, notes, a diamond) keep it, with a print in a lighter tone.
+            var colour = Colors.Hex(ground);
+            ownFabric = ownFabric with { Ground = colour, Print = Colors.Lighter(colour, 0.45f) };
+        }
+
         var style = hueInMesh ? Dyed(skin, 0, ownFabric) : ModelStyle.Undyed(skin, 0);
         var model = kind.Build(style);
         var fit = Fit(model, new Vector3(kind.Length, kind.Height, kind.Width), kind.Hangs);

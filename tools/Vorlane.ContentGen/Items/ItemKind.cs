@@ -19,7 +19,8 @@ public sealed record ItemKind(
     Theme Theme,
     UvProjection Projection,
     Func<ModelStyle, Model> Build,
-    bool Glassy = false)
+    bool Glassy = false,
+    string? Ground = null)
 {
     /// <summary>World units one tile of a print covers: finer on small things so a pattern always shows.</summary>
     public float PrintTile => Math.Clamp(Math.Max(Length, Math.Max(Width, Height)) / 5f, 0.25f, 0.55f);

@@ -12,18 +12,22 @@ internal static class Accessories
     public static Model Belt(ModelStyle s)
     {
         var m = new Model();
-        for (var i = 0; i < 3; i++)
+        // A coiled strap: flat ring walls one inside the other, seen from above.
+        for (var i = 0; i < 4; i++)
         {
-            m.Add(Tor(0.36f - (i * 0.09f), 0.045f, 24, 5), Scale(0f, 0.05f, 0f, 1f, 1.6f, 1f), s.Hue);
+            var outer = 0.4f - (i * 0.085f);
+            m.Add(Lathe(24, (outer - 0.04f, 0f), (outer, 0f), (outer, 0.15f), (outer - 0.04f, 0.15f), (outer - 0.04f, 0f)), Matrix4x4.Identity, i % 2 == 0 ? s.Hue : Colors.Darker(s.Hue, 0.06f));
         }
 
-        m.Add(Box(0.35f, 0.14f, 0.09f), At(0.18f, 0.05f, -0.38f), s.Hue);
+        m.Add(Cyl(0.07f, 0.15f, 12), At(0f, 0.075f, 0f), s.Deep);
+
+        m.Add(Box(0.35f, 0.15f, 0.04f), At(0.18f, 0.075f, -0.42f), s.Hue);
         var metal = Palettes.PaleGold;
-        m.AddTrim(Tor(0.09f, 0.018f, 4, 4), Place(0.38f, 0.05f, -0.38f, 90f, 0f, 45f, 1f, 1f, 1.2f), metal);
-        m.AddTrim(Box(0.02f, 0.02f, 0.12f), Turn(0.36f, 0.08f, -0.38f, 0f, 90f, 0f), metal);
+        m.AddTrim(Tor(0.1f, 0.02f, 4, 4), Place(0.4f, 0.075f, -0.43f, 90f, 0f, 45f, 1f, 1f, 1f), metal);
+        m.AddTrim(Box(0.16f, 0.02f, 0.02f), At(0.36f, 0.075f, -0.45f), metal);
         for (var i = 0; i < 3; i++)
         {
-            m.AddTrim(Cyl(0.015f, 0.1f, 6), At(0.05f + (i * 0.06f), 0.05f, -0.43f), Palettes.Charcoal);
+            m.AddTrim(Cyl(0.015f, 0.03f, 6), Turn(0.05f + (i * 0.06f), 0.075f, -0.44f, 90f, 0f, 0f), Palettes.Charcoal);
         }
 
         return m;

@@ -233,12 +233,9 @@ internal static class Folded
         m.Add(RBox(0.8f, 0.12f, 0.14f, 0.05f), At(0f, 0f, 0.26f), style == 3 ? s.Deep : s.Accent);
         switch (style)
         {
-            case 1: // lace edges
-                foreach (var side in new[] { -1f, 1f })
-                {
-                    m.AddTrim(Tor(0.12f, 0.02f, 12, 4), Place(side * 0.22f, 0.06f, -0.12f, 0f, side * 30f, 0f, 1f, 0.5f, 1.6f), Palettes.Cream);
-                }
-
+            case 1: // lace waistband with a little bow
+                m.AddTrim(RBox(0.82f, 0.06f, 0.08f, 0.03f), At(0f, 0.07f, 0.3f), Palettes.Cream);
+                Garments.Bow(m, Colors.Hex("#F29CB4"), 0.1f, 0.2f, 0.7f);
                 break;
             case 2: // princess bow with a jewel
                 Garments.Bow(m, Colors.Hex("#F5A9C4"), 0.1f, 0.2f, 0.9f);

@@ -357,26 +357,27 @@ internal static class Garments
         float thigh;
         switch (cut)
         {
-            case 1: hem = 0.13f; thigh = 0.16f; break; // wide culottes
-            case 2: hem = 0.065f; thigh = 0.1f; break; // leggings
-            default: hem = 0.1f; thigh = 0.13f; break;
+            case 1: hem = 0.21f; thigh = 0.22f; break; // wide culottes
+            case 2: hem = 0.11f; thigh = 0.18f; break; // leggings
+            default: hem = 0.16f; thigh = 0.21f; break;
         }
 
-        m.Add(Loft(2.6f, 16, (top - 0.22f, 0.3f, 0.1f), (top, 0.3f, 0.1f)), Matrix4x4.Identity, c);
+        m.Add(Loft(2.6f, 16, (top - 0.3f, 0.4f, 0.13f), (top, 0.4f, 0.12f)), Matrix4x4.Identity, c);
         foreach (var side in new[] { -1f, 1f })
         {
-            var x0 = side * 0.15f;
-            var x1 = side * (cut == 1 ? 0.22f : 0.17f);
+            var x0 = side * 0.2f;
+            var x1 = side * (cut == 1 ? 0.26f : cut == 2 ? 0.17f : 0.22f);
             m.Add(
-                Geometry.Loft.Build([new LoftRing(top - l, hem, hem * 0.9f, x1, 0f), new LoftRing(top - 0.15f, thigh, thigh * 0.75f, x0, 0f)], 14, 2.2f),
+                Geometry.Loft.Build([new LoftRing(top - l, hem, hem * 0.7f, x1, 0f), new LoftRing(top - 0.2f, thigh, thigh * 0.6f, x0, 0f)], 14, 2.2f),
                 Matrix4x4.Identity,
                 c);
         }
 
-        m.AddTrim(Loft(2.6f, 16, (top - 0.05f, 0.31f, 0.11f), (top, 0.31f, 0.11f)), Matrix4x4.Identity, cut == 2 ? s.Deep : Palettes.Cream);
-        if (cut == 0)
+        m.AddTrim(Loft(2.6f, 16, (top - 0.07f, 0.41f, 0.13f), (top, 0.41f, 0.13f)), Matrix4x4.Identity, cut == 2 ? Colors.Hex("#F4C3D9") : Palettes.Cream);
+        if (cut != 2)
         {
-            m.AddTrim(Cyl(0.025f, 0.02f, 8), Turn(0f, top - 0.1f, -0.11f, 90f, 0f, 0f), Palettes.PaleGold);
+            m.AddTrim(Cyl(0.03f, 0.02f, 8), Turn(0f, top - 0.035f, -0.135f, 90f, 0f, 0f), Palettes.PaleGold);
+            m.AddTrim(Box(0.02f, 0.25f, 0.01f), At(0f, top - 0.2f, -0.13f), Colors.Darker(Palettes.Cream, 0.1f));
         }
 
         return m;

@@ -4,6 +4,8 @@ using System.Text.Json.Nodes;
 using Vorlane.Engine.Rendering;
 using Vorlane.Engine.Rendering.Files;
 using Vorlane.Engine.Resources.Prefabs;
+using Vorlane.Engine.Input;
+using Vorlane.Game.Items;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Tests.Harness;
 
@@ -139,6 +141,45 @@ public sealed class ItemContentTests : IDisposable
         var folders = new[] { "Prefabs/Items", "Prefabs/Item", "Prefabs/BasketItems", "Prefabs/Skin", "Meshes/Items", "Materials/Items", "Textures/Items", "UI/Icon", "UI/Skin", "Role", "Ting", "Ting_B", "Ting_V1", "TingBG_V1" };
         var bytes = folders.Select(ContentFile).Where(Directory.Exists).SelectMany(f => Directory.EnumerateFiles(f, "*", SearchOption.AllDirectories)).Sum(f => new FileInfo(f).Length);
         Assert.InRange(bytes, 1, 40L * 1024 * 1024);
+    }
+
+    [Fact]
+    public void TheGalleryShowsEveryKindPageByPageWithEveryPieceFound()
+    {
+        ItemGalleryInstaller.Install(game.World);
+        game.World.Scenes.LoadNow(ItemGallery.SceneName);
+        game.Step();
+        var gallery = game.World.Objects.FindFirst<ItemGallery>()!;
+        var seen = new List<string>();
+        var input = PointerInput.Of(game.World);
+        for (var page = 0; page < gallery.PageCount; page++)
+        {
+            Assert.Equal(page, gallery.Page);
+            seen.AddRange(gallery.KindsShown);
+
+            // Each row: the placed look, four basket objects, the red preview and up to four skins.
+            var pieces = gallery.KindsShown.Sum(k => 6 + Math.Min(rows[k].Skin, 4));
+            var shelf = gallery.Transform.Find("Page")!;
+            Assert.Equal(pieces, shelf.ChildCount);
+
+            // The camera frames the whole page on the screen.
+            var camera = Vorlane.Engine.Cameras.Camera.MainIn(game.World)!;
+            Assert.All(shelf.Children, piece =>
+            {
+                var point = camera.WorldToScreenPoint(piece.Position);
+                Assert.True(point.Z > 0f && point.X > 0f && point.Y > 0f && point.X < camera.PixelWidth && point.Y < camera.PixelHeight, $"{piece.Name} at {point}");
+            });
+            input.SetKey(Key.Right, true);
+            game.Step();
+            input.SetKey(Key.Right, false);
+            game.Step();
+        }
+
+        Assert.Equal(Kinds, seen);
+        Assert.Equal(0, gallery.Page);
+        Assert.Empty(game.Errors);
+        Assert.DoesNotContain("not found", game.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("no template", game.Output, StringComparison.Ordinal);
     }
 
     public void Dispose() => game.Dispose();

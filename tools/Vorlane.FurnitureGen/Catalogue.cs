@@ -11,7 +11,7 @@ public static class Catalogue
     /// <summary>Folders holding nothing but this generator's output, emptied first so removed sizes do not linger.</summary>
     public static readonly string[] OwnedFolders =
     [
-        "Prefabs/Furniture", "Meshes/Furniture", "Materials/Furniture", "Textures/Furniture", "Particles",
+        "Prefabs/Furniture", "Meshes/Furniture", "Materials/Furniture", "Textures/Furniture", "Particles", "UI/CountDown",
     ];
 
     public static IReadOnlyDictionary<string, long> WriteAll(string contentRoot)
@@ -35,6 +35,9 @@ public static class Catalogue
         CabinetPiece.Write(writer, meshes);
         Clips.Write(writer);
         LockPieces.Write(writer, meshes);
+        BasketPieces.Write(writer, meshes);
+        CountDownPieces.Write(writer);
+        ParticlePieces.Write(writer);
         return writer.Written;
     }
 }

@@ -28,6 +28,12 @@ public static class Previews
         yield return (LockPieces.Padlock, 0f, 0f, 0);
         yield return (LockPieces.Padlock, 60f, 20f, 0);
         yield return (LockPieces.Money, 60f, 20f, 0);
+        yield return (BasketPieces.Card, 15f, 10f, 0);
+        yield return (BasketPieces.Wrapping, 15f, 10f, 0);
+        yield return (BasketPieces.VideoLock, 15f, 10f, 0);
+        yield return (CountDownPieces.Ring, 0f, 0f, 0);
+        yield return (ParticlePieces.Sparkle, 0f, 0f, 30);
+        yield return (ParticlePieces.Smoke, 0f, 0f, 12);
     }
 
     public static IEnumerable<string> Draw(string contentRoot, string folder)

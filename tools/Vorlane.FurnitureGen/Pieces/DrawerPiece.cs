@@ -43,10 +43,11 @@ public static class DrawerPiece
         root.Child("itemPlacePos");
 
         // Sized as the celled wardrobe sizes them from its table row.
+        // "colliders" is what a blocked wardrobe switches off; "click" doubles as the event collider of the closed
+        // wardrobe, which the game switches off while any wardrobe is open so drags reach the surfaces behind it.
         var colliders = root.Child("colliders");
         colliders.Collider("floor", Vector3.Zero, new Vector3(l, 1f, w));
         colliders.Collider("click", Vector3.Zero, s.Compartment);
-        root.Collider("eventCollider", Vector3.Zero, s.Compartment);
         return root;
     }
 }

@@ -1,0 +1,18 @@
+namespace Vorlane.Game.Flow;
+
+public sealed partial class GameManager
+{
+    /// <summary>The player's vibration switch.</summary>
+    public static bool Vibrate = true;
+
+    /// <summary>Haptic ticks given so far; a mouse cannot vibrate, so they are counted.</summary>
+    public static int HapticTicks { get; private set; }
+
+    public static void TouchFeedback(int strength = 1)
+    {
+        if (Vibrate)
+        {
+            HapticTicks++;
+        }
+    }
+}

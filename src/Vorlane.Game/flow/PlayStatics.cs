@@ -1,0 +1,14 @@
+using Vorlane.Game.Items;
+
+namespace Vorlane.Game.Flow;
+
+/// <summary>Puts the process-wide state of the level play back to program start, so tests can begin from nothing.</summary>
+internal static class PlayStatics
+{
+    internal static void ResetAll()
+    {
+        GameManager.ResetStatics();
+        SoundOutlet.ResetStatics();
+        BasketController.ResetStatics();
+    }
+}

@@ -1,0 +1,35 @@
+using Vorlane.Engine.Rendering;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Game.Items;
+
+public sealed partial class ItemBasket
+{
+    private void DressCard()
+    {
+        if (ItemKinds.IsHanging(type))
+        {
+            SetSprite(frame, BasketCardLook.HangingFrame);
+            SetSprite(sign, BasketCardLook.HangingSign);
+        }
+        else if (ItemKinds.IsTrousers(type))
+        {
+            SetSprite(frame, BasketCardLook.TrousersFrame);
+            SetSprite(sign, BasketCardLook.TrousersSign);
+        }
+
+        var iconPath = BasketCardLook.IconPath(type);
+        if (iconPath is not null)
+        {
+            SetSprite(icon, iconPath);
+        }
+    }
+
+    private static void SetSprite(SpriteRenderer? target, string path)
+    {
+        if (target is not null)
+        {
+            target.Sprite = Utils.LoadAssetByRelativePath<Sprite>(path);
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Vorlane.Engine.Core;
+using Vorlane.Game.Flow;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Game.Tests.Harness;
+
+/// <summary>
+/// A fresh game world for level play: the shell's and the play's statics reset, an item table of the
+/// given rows, a game manager, and every sound played kept with the game time it played at.
+/// </summary>
+public sealed class PlayWorld : IDisposable
+{
+    public const string ItemTablePath = "Test/ItemsTemplateData";
+
+    private readonly List<ItemsTemplate> itemRows = new();
+
+    public PlayWorld()
+    {
+        ShellStatics.ResetAll();
+        PlayStatics.ResetAll();
+        Harness = new GameHarness();
+        SoundOutlet.Play = key => Sounds.Add((key, World.Clock.Time));
+        World.Resources.Register(ItemTablePath, () => new ItemsTemplateData { data = itemRows.ToArray() });
+        Manager = new SceneObject(World, "GameManager").AddComponent<GameManager>();
+    }
+
+    public GameHarness Harness { get; }
+
+    public World World => Harness.World;
+
+    public GameManager Manager { get; }
+
+    public List<(string Key, double Time)> Sounds { get; } = new();
+
+    public IEnumerable<string> SoundKeys => Sounds.Select(sound => sound.Key);
+
+    /// <summary>Adds a row to the item table (read fresh on the next lookup).</summary>
+    public ItemsTemplate AddItemRow(string kind, int length = 1, int width = 1, int height = 1, float weight = 1f, int skin = 0, string itemPath = "Prefabs/Items/", string redPath = "Prefabs/Red/")
+    {
+        var row = new ItemsTemplate { key = kind, ItemPath = itemPath, RedPath = redPath, Length = length, Width = width, Height = height, Weight = weight, Skin = skin };
+        itemRows.Add(row);
+        World.Resources.Register(ItemTablePath, () => new ItemsTemplateData { data = itemRows.ToArray() });
+        ItemsTemplateData.Reload(ItemTablePath);
+        return row;
+    }
+
+    public void Step(int frames = 1) => Harness.Step(frames);
+
+    public void RunFor(double seconds) => Harness.Host.RunFor(seconds);
+
+    public void Dispose()
+    {
+        Harness.Dispose();
+        ShellStatics.ResetAll();
+        PlayStatics.ResetAll();
+    }
+
+    public static Vector3 V(float x, float y, float z) => new(x, y, z);
+}

@@ -1,0 +1,97 @@
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Input;
+
+namespace Vorlane.Game.Flow;
+
+// What the finish, next, complete and skip buttons do.
+public sealed partial class GameManager
+{
+    public const string ButtonSound = "Common:button";
+
+    public void OnFinishClicked(PointerEventData? data, SceneObject? go)
+    {
+        TouchFeedback();
+        PlaySound(ButtonSound);
+        var wardrobeTask = InTask && taskType == 1;
+        if (!GuidanceRunning && !wardrobeTask)
+        {
+            StartRoutine(MoveBackCamera(0.5f, null, hideBasket: false));
+        }
+        else if (step == GuideStep.Step4)
+        {
+            EndStep(GuideStep.Step5);
+            StartRoutine(MoveBackCamera(0.5f, null, hideBasket: false));
+        }
+    }
+
+    public void OnNextClicked(PointerEventData? data, SceneObject? go)
+    {
+        TouchFeedback();
+        PlaySound(ButtonSound);
+        if (GuidanceRunning || InTask)
+        {
+            return;
+        }
+
+        HideUI();
+        EndLevelNow();
+    }
+
+    public void OnCompleteClicked(PointerEventData? data, SceneObject? go)
+    {
+        TouchFeedback();
+        PlaySound(ButtonSound);
+        if (GuidanceRunning || InTask)
+        {
+            return;
+        }
+
+        FlowOutlets.RewardedVideo(RewardVideoKind.AutoFill, rewarded =>
+        {
+            if (!rewarded)
+            {
+                return;
+            }
+
+            HideUI();
+            completeClicked = true;
+            EndLevelNow();
+        });
+    }
+
+    public void OnNextRVClicked(PointerEventData? data, SceneObject? go)
+    {
+        PlaySound(ButtonSound);
+        if (InTask)
+        {
+            return;
+        }
+
+        FlowOutlets.RewardedVideo(RewardVideoKind.JumpLevel, rewarded =>
+        {
+            if (!rewarded)
+            {
+                return;
+            }
+
+            HideUI();
+            nextRVClicked = true;
+            levelFlow?.RecordPlayingData();
+            StartRoutine(ShowSuccess());
+        });
+    }
+
+    // From a close-up the camera returns first; from the overview the baskets leave and the sequence starts at once.
+    private void EndLevelNow()
+    {
+        if (levelFlow is { } level && level.Phase != LevelPhase.Idle && level.OpenFillRate is not null)
+        {
+            StartRoutine(MoveBackCamera(0.5f, LevelFinish, hideBasket: true));
+            return;
+        }
+
+        levelFlow?.RecordPlayingData();
+        levelFlow?.MoveBaskets(false, 0.5f);
+        StartRoutine(ShowSuccess());
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Hosting;
+using Vorlane.Engine.Cameras;
+using Vorlane.Engine.UI;
+using Vorlane.Game.Base.Events;
+using Vorlane.Game.Flow;
+using Vorlane.Game.Shell;
+using Vorlane.Game.Tests.Harness;
+
+namespace Vorlane.Game.Tests.Flow;
+
+/// <summary>
+/// A level scene's HUD on the headless host: the shell and the HUD content installed, a game manager
+/// with the real HUD template and a fake level behind it, sounds and rewarded-video requests recorded.
+/// </summary>
+public sealed class FlowWorld : IDisposable
+{
+    public FlowWorld(int screenWidth = Screen.DefaultWidth, int screenHeight = Screen.DefaultHeight)
+    {
+        ShellStatics.ResetAll();
+        PlayStatics.ResetAll();
+        FlowStatics.ResetAll();
+        Harness = new GameHarness();
+        Screen.Of(World).SetSize(screenWidth, screenHeight);
+        ShellInstaller.Install(World);
+        FlowInstaller.Install(World);
+        SoundOutlet.Play = key => Sounds.Add(key);
+        FlowOutlets.ShowRewardedVideo = (kind, close) =>
+        {
+            Videos.Add(kind);
+            if (VideoOutcome is { } outcome)
+            {
+                close(outcome);
+                return true;
+            }
+
+            return false;
+        };
+        FlowOutlets.OpenCashOffer = parent => CashOffers++;
+    }
+
+    public GameHarness Harness { get; }
+
+    public World World => Harness.World;
+
+    public FakeLevel Level { get; } = new();
+
+    public GameManager Manager { get; private set; } = null!;
+
+    public GameHud Hud { get; private set; } = null!;
+
+    public List<string> Sounds { get; } = new();
+
+    public List<RewardVideoKind> Videos { get; } = new();
+
+    /// <summary>What a requested video ends with; null: no video is available.</summary>
+    public bool? VideoOutcome { get; set; }
+
+    public int CashOffers { get; private set; }
+
+    /// <summary>Builds the level scene's manager and HUD the way the scene's creation does, and lifts the start screen.</summary>
+    public GameManager BuildLevel()
+    {
+        Manager = new SceneObject(World, "GameManager").AddComponent<GameManager>();
+        Manager.levelFlow = Level;
+        Hud = World.Resources.Instantiate(GameHud.TemplatePath)!.GetComponent<GameHud>()!;
+        Manager.UseHud(Hud);
+        Manager.InitCash();
+        Manager.InitRevert();
+        Manager.InitProgress();
+        Manager.WireHudButtons();
+        Utils.ControlCanvasGroup(Hud.startGroup, false);
+        Step();
+        return Manager;
+    }
+
+    /// <summary>Progress changed the way the items change it, then one frame for the HUD to follow.</summary>
+    public void Place(float weight)
+    {
+        Manager.ChangeProgress(weight);
+        Step();
+    }
+
+    public void Tap(UGUIEvent? button) => Harness.Finger.Tap(ScreenPoint(button!.SceneObject));
+
+    public static Vector2 ScreenPoint(SceneObject obj) => HeadlessFinger.ScreenPointOf(obj.GetComponent<UiRect>()!);
+
+    public void Step(int frames = 1) => Harness.Step(frames);
+
+    public void RunFor(double seconds) => Harness.Host.RunFor(seconds);
+
+    public void Dispose()
+    {
+        Harness.Dispose();
+        ShellStatics.ResetAll();
+        PlayStatics.ResetAll();
+        FlowStatics.ResetAll();
+    }
+}

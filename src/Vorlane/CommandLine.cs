@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 
 namespace Vorlane;
@@ -39,10 +40,12 @@ internal static class CommandLine
                 result.AddError("--level: " + refusal);
             }
         });
+        var ads = new Option<string>("--ads") { Description = "How the rewarded videos behave: ready (default), nofill, offline or fail" };
+        ads.AcceptOnlyFromAmong("ready", "nofill", "offline", "fail");
 
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, seed, scene, level,
+            headless, frames, fixedDt, dataDir, log, seed, scene, level, ads,
         };
         root.SetAction(parsed =>
         {
@@ -57,6 +60,7 @@ internal static class CommandLine
                 Seed = parsed.GetValue(seed),
                 Scene = parsed.GetValue(scene),
                 Level = parsed.GetValue(level),
+                Ads = Enum.Parse<AdsMode>(parsed.GetValue(ads) ?? nameof(AdsMode.Ready), ignoreCase: true),
             });
         });
         return root;

@@ -6,6 +6,7 @@ using Vorlane.Engine.Platform;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
 using Vorlane.Game.Boot;
+using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 
 namespace Vorlane;
@@ -53,6 +54,8 @@ internal static class GameLauncher
             logger.Info($"saved level set to {level}");
         }
 
+        ServicesInstaller.AdsMode = options.Ads;
+        AnalyticsSinks.DataFolder = dataFolder;
         try
         {
             GameBootstrap.Install(world);

@@ -1,3 +1,5 @@
+using Vorlane.Game.Services;
+
 namespace Vorlane;
 
 /// <summary>What the command line asked for.</summary>
@@ -19,4 +21,7 @@ internal sealed record GameOptions
 
     /// <summary>The saved level to set before the boot, so testers can jump.</summary>
     public int? Level { get; init; }
+
+    /// <summary>How the local rewarded-video network behaves, so testers can try each outcome.</summary>
+    public AdsMode Ads { get; init; } = AdsMode.Ready;
 }

@@ -1,120 +1,20 @@
-using System.Globalization;
-using System.Numerics;
-using Vorlane.Engine.Core;
-using Vorlane.Engine.Input;
-using Vorlane.Engine.Tweening;
-using Vorlane.Game.Base.Events;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow;
 
-// The cash balance, its bar in the HUD and the tip that says it is too low.
 public sealed partial class GameManager
 {
     public const string CurrencySaveKey = ProfileKeys.PlayerCash;
 
-    /// <summary>The label stops growing here; the store keeps the full balance.</summary>
-    public const int CashLabelCap = 999999;
+    /// <summary>The particle argument of the last pay-out.</summary>
+    public string LastCashParticle { get; private set; } = string.Empty;
 
-    /// <summary>Local position of the low-balance tip under the cash bar.</summary>
-    public Vector3 cashTipPos = new(-10f, -60f, 0f);
-
-    private Transform? cashTip;
-    private int? cash;
-
-    /// <summary>The balance.</summary>
-    public int Cash
+    /// <summary>Pays <paramref name="addCash"/> into the player's balance, then runs <paramref name="finishAction"/>.</summary>
+    public void ShowCashParticle(int addCash, string par, Action? finishAction)
     {
-        get => cash ??= World.Store.GetInt(CurrencySaveKey, 0);
-        private set
-        {
-            cash = value;
-            World.Store.SetInt(CurrencySaveKey, value);
-        }
-    }
-
-    public bool HasCashTip => cashTip is not null && !cashTip.IsDestroyed;
-
-    public static string CashLabel(int balance) =>
-        balance > CashLabelCap ? CashLabelCap.ToString(CultureInfo.InvariantCulture) : balance.ToString(CultureInfo.InvariantCulture);
-
-    public void InitCash()
-    {
-        if (cashBar is not null)
-        {
-            cashBar.onPointerDown += (_, _) => HudMotion.Scale(cashIcon, 0.875f, 0.15f);
-            cashBar.onPointerUp += (_, _) => HudMotion.Scale(cashIcon, 1f, 0.15f);
-            cashBar.onPointerClick += OnCashBarClicked;
-        }
-
-        cash = World.Store.GetInt(CurrencySaveKey, 0);
-        ShowCashLabel();
-    }
-
-    /// <summary>Adds <paramref name="delta"/> (negative to spend) without a lower bound; callers check first.</summary>
-    public void RefreshCash(int delta)
-    {
-        Cash = (int)Math.Clamp((long)Cash + delta, int.MinValue, int.MaxValue);
-        ShowCashLabel();
-    }
-
-    public bool TryConsumeCash(int cost)
-    {
-        if (Cash >= cost)
-        {
-            RefreshCash(-cost);
-            return true;
-        }
-
-        if (!HasCashTip)
-        {
-            ShowCashTip();
-        }
-
-        return false;
-    }
-
-    public void ClearCashTip()
-    {
-        if (HasCashTip)
-        {
-            SceneObject.Destroy(cashTip!.SceneObject);
-        }
-
-        cashTip = null;
-    }
-
-    /// <summary>Brings the cash bar in front of its siblings, above a popup just made.</summary>
-    public void SetCashBar() => cashBar?.Transform.SetAsLastSibling();
-
-    private void ShowCashLabel()
-    {
-        if (cashText is not null)
-        {
-            cashText.Value = CashLabel(Cash);
-        }
-    }
-
-    private void ShowCashTip()
-    {
-        var tip = Utils.InstantiateDump(HudPaths.CashTip, cashBar?.SceneObject);
-        if (tip is null)
-        {
-            return;
-        }
-
-        cashTip = tip.Transform;
-        cashTip.LocalPosition = cashTipPos;
-        HudMotion.Scale(cashTip, 1f, 0.5f, Ease.OutBack);
-        var tap = tip.GetComponent<UGUIEvent>() ?? tip.AddComponent<UGUIEvent>();
-        tap.onPointerClick += OnCashBarClicked;
-    }
-
-    private void OnCashBarClicked(PointerEventData data, SceneObject go)
-    {
-        TouchFeedback();
-        PlaySound(ButtonSound);
-        FlowOutlets.OpenCashOffer?.Invoke(ui);
-        ClearCashTip();
+        LastCashParticle = par;
+        var store = World.Store;
+        store.SetInt(CurrencySaveKey, store.GetInt(CurrencySaveKey, 0) + addCash);
+        finishAction?.Invoke();
     }
 }

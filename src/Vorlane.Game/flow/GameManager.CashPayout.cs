@@ -21,9 +21,6 @@ public sealed partial class GameManager
 
     private static readonly WaitSeconds CoinsTakeOff = new(0.5f);
 
-    public void ShowCashParticle(int addCash, string par, Action? finishAction) =>
-        StartRoutine(DelayAddCash(addCash, par, finishAction));
-
     /// <summary>Plays the money effect <paramref name="par"/> ("" or "2") and adds <paramref name="addCash"/> in steps.</summary>
     public IEnumerator DelayAddCash(int addCash, string par, Action? finishAction)
     {

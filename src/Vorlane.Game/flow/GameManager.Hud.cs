@@ -11,9 +11,6 @@ public sealed partial class GameManager
     /// <summary>The number of the special scene, in a special scene.</summary>
     public int specialKey;
 
-    /// <summary>The built level, as the HUD sees it.</summary>
-    public ILevelFlow? levelFlow;
-
     public UGUIEvent? tapToStart;
     public UGUIEvent? setting;
     public UGUIEvent? restart;

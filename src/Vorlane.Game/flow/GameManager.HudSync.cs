@@ -1,8 +1,8 @@
 namespace Vorlane.Game.Flow;
 
-// The HUD follows the level's state once a frame. Progress, the bar, the finish button and the praise
-// can be changed through members that only record the change; whatever the HUD has not shown yet is
-// shown here, so it never lags more than a frame behind.
+// The HUD follows the level's state once a frame. Progress, the bar, the finish, undo and restart
+// buttons, the praise and the balance can be changed through members that only record the change;
+// whatever the HUD has not shown yet is shown here, so it never lags more than a frame behind.
 public sealed partial class GameManager
 {
     protected override void LateUpdate()
@@ -36,6 +36,26 @@ public sealed partial class GameManager
         if (encourageCount != shownEncourageCount)
         {
             PlayEncourage();
+        }
+
+        if (showRevert != shownRevert)
+        {
+            MoveRevertButton(showRevert);
+        }
+
+        if (revertLookActive && !LevelIs(Level.LevelState.Revert) && !GuidanceRunning)
+        {
+            ShowReadyLook();
+        }
+
+        if (restart is not null && restart.SceneObject.ActiveSelf != showRestart)
+        {
+            restart.SceneObject.SetActive(showRestart);
+        }
+
+        if (Cash != shownCash)
+        {
+            ShowCashLabel();
         }
     }
 }

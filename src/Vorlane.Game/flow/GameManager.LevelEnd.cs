@@ -20,7 +20,6 @@ public sealed partial class GameManager
     /// <summary>The last level of a pass; the next pass starts again at level 3.</summary>
     public const int LastLevel = levelCount + princessLevelCount - 1;
 
-    private static readonly WaitSeconds CameraReturn = new(0.7f);
     private static readonly WaitSeconds SequenceStart = new(0.6f);
     private static readonly WaitSeconds DoorsClose = new(0.75f);
     private static readonly WaitSeconds Beat = new(0.25f);
@@ -57,32 +56,6 @@ public sealed partial class GameManager
     public void LevelFinish() => StartRoutine(ShowSuccess());
 
     public void LevelClose() => level = tempLevel;
-
-    /// <summary>Returns from a wardrobe close-up to the overview, then waits <paramref name="delay"/> and calls back.</summary>
-    public IEnumerator MoveBackCamera(float delay, Action? callBack, bool hideBasket)
-    {
-        if (levelFlow?.Phase == LevelPhase.Revert)
-        {
-            HudMotion.Scale(revert?.Transform, 1f, 0.2f);
-            ShowReadyLook();
-        }
-
-        MoveFinishButton(false);
-        ShowRevert(false, null);
-        levelFlow?.SetState(LevelPhase.MoveCamera);
-        levelFlow?.ReturnToOverview(0.7f);
-        levelFlow?.MoveBaskets(false, 0.7f);
-        yield return CameraReturn;
-
-        levelFlow?.SetState(LevelPhase.Idle);
-        if (!hideBasket)
-        {
-            levelFlow?.MoveBaskets(true, 0.5f);
-        }
-
-        yield return new WaitSeconds(delay);
-        callBack?.Invoke();
-    }
 
     /// <summary>The completion sequence: doors or fireworks, the success screen, and the next level saved.</summary>
     public IEnumerator ShowSuccess()

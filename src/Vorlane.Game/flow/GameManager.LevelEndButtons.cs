@@ -83,7 +83,7 @@ public sealed partial class GameManager
         finish?.SetInterrupt(true);
         if (value)
         {
-            SetFinishLook((levelFlow?.OpenFillRate ?? 0f) >= 1f);
+            SetFinishLook(OpenGroupFillRate() >= 1f);
         }
 
         var move = HudMotion.SlideX(finish?.Transform, value ? -75f : 90f, 0.2f, Ease.OutQuad);

@@ -1,5 +1,7 @@
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
+using Vorlane.Game.Level;
+using Vorlane.Game.Services;
 
 namespace Vorlane.Game.Flow;
 
@@ -46,7 +48,7 @@ public sealed partial class GameManager
             return;
         }
 
-        FlowOutlets.RewardedVideo(RewardVideoKind.AutoFill, rewarded =>
+        RewardedVideos.Show(ERewardVideoType.AutoFill, null, rewarded =>
         {
             if (!rewarded)
             {
@@ -67,7 +69,7 @@ public sealed partial class GameManager
             return;
         }
 
-        FlowOutlets.RewardedVideo(RewardVideoKind.JumpLevel, rewarded =>
+        RewardedVideos.Show(ERewardVideoType.JumpLevel, null, rewarded =>
         {
             if (!rewarded)
             {
@@ -76,7 +78,7 @@ public sealed partial class GameManager
 
             HideUI();
             nextRVClicked = true;
-            levelFlow?.RecordPlayingData();
+            levelController?.RecordPlayingData();
             StartRoutine(ShowSuccess());
         });
     }
@@ -84,14 +86,14 @@ public sealed partial class GameManager
     // From a close-up the camera returns first; from the overview the baskets leave and the sequence starts at once.
     private void EndLevelNow()
     {
-        if (levelFlow is { } level && level.Phase != LevelPhase.Idle && level.OpenFillRate is not null)
+        if (levelController is { } level && level.state != LevelState.Idle && level.curWardrobe is not null)
         {
             StartRoutine(MoveBackCamera(0.5f, LevelFinish, hideBasket: true));
             return;
         }
 
-        levelFlow?.RecordPlayingData();
-        levelFlow?.MoveBaskets(false, 0.5f);
+        levelController?.RecordPlayingData();
+        levelController?.basketController?.MoveInOutScreen(false, 0.5f, false);
         StartRoutine(ShowSuccess());
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class GameManager
             arrowPos = arrow.LocalPosition;
         }
 
-        total = levelFlow?.InitBaskets() ?? 0f;
+        total = levelController?.basketController?.Init() ?? 0f;
         shownProgress = progress;
         ApplyPadding();
         PlaceStar(star1, Star1Height);

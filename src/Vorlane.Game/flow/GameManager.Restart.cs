@@ -10,22 +10,11 @@ public sealed partial class GameManager
     /// <summary>Set by a restart; the next level load reports a restart.</summary>
     public static bool restartClicked;
 
-    public void ShowRestart(bool value)
-    {
-        if (value && showSuccess)
-        {
-            return;
-        }
-
-        Utils.ActiveObj(restart?.SceneObject, value);
-    }
-
     public void OnRestartClicked(PointerEventData? data, SceneObject? go)
     {
         TouchFeedback();
         PlaySound(ButtonSound);
-        InTask = false;
-        levelFlow?.RecordPlayingData();
+        levelController?.RecordPlayingData();
         restart?.SetInterrupt(true);
         restartClicked = true;
         Common.LevelEnd();

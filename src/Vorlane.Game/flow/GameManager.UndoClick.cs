@@ -1,5 +1,7 @@
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
+using Vorlane.Game.Level;
+using Vorlane.Game.Services;
 
 namespace Vorlane.Game.Flow;
 
@@ -15,8 +17,8 @@ public sealed partial class GameManager
             if (step == GuideStep.Step8)
             {
                 EndStep(GuideStep.Step9);
-                levelFlow?.BlockBaskets(true);
-                levelFlow?.SetState(LevelPhase.Revert);
+                levelController?.basketController?.BlockRaycastAll(true);
+                SetLevelState(LevelState.Revert);
                 GrowRevertButton();
             }
 
@@ -29,29 +31,17 @@ public sealed partial class GameManager
             HudMotion.StopSlide(revert.Transform);
         }
 
-        if (levelFlow?.Phase == LevelPhase.Place)
+        if (LevelIs(LevelState.Place))
         {
             PayForRevert();
             ShowActiveLook();
-            levelFlow.SetState(LevelPhase.Revert);
+            SetLevelState(LevelState.Revert);
         }
         else
         {
             ShowReadyLook();
-            levelFlow?.SetState(LevelPhase.Place);
+            SetLevelState(LevelState.Place);
         }
-    }
-
-    /// <summary>Back to Place when a basket is picked while taking items back.</summary>
-    public void ReleaseRevertButton()
-    {
-        if (levelFlow?.Phase != LevelPhase.Revert)
-        {
-            return;
-        }
-
-        ShowReadyLook();
-        levelFlow.SetState(LevelPhase.Place);
     }
 
     private void PayForRevert()
@@ -66,7 +56,7 @@ public sealed partial class GameManager
         {
             case 3:
                 // The level goes into Revert at once; the video only refills the charges.
-                FlowOutlets.RewardedVideo(RewardVideoKind.GetRevokeCount, rewarded =>
+                RewardedVideos.Show(ERewardVideoType.GetRevokeCount, null, rewarded =>
                 {
                     if (rewarded)
                     {

@@ -62,6 +62,5 @@ public sealed partial class GameManager : Behaviour
         step = GuideStep.None;
         Vibrate = true;
         HapticTicks = 0;
-        lastSoundTime = double.NegativeInfinity;
     }
 }

@@ -9,6 +9,10 @@ internal static class PlayStatics
     {
         GameManager.ResetStatics();
         SoundOutlet.ResetStatics();
+        Sound.GameSound.ResetProcessState();
         BasketController.ResetStatics();
+        RewardedVideos.ResetStatics();
+        TimeChallenge.ResetStatics();
+        SkinsStore.ResetStatics();
     }
 }

@@ -1,6 +1,6 @@
 namespace Vorlane.Game.Flow;
 
-/// <summary>Where the game manager's sound calls go until the sound facade is connected.</summary>
+/// <summary>Takes the game manager's sound calls in place of the sound facade when set, for tests and tools that listen.</summary>
 public static class SoundOutlet
 {
     public static Action<string>? Play;

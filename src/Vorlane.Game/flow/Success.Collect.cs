@@ -1,5 +1,6 @@
 using System.Collections;
 using Vorlane.Engine.Routines;
+using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow;
@@ -15,7 +16,7 @@ public sealed partial class Success
         GameManager.PlaySound(GameManager.ButtonSound);
         begin = false;
         curCashCount = lastCashCount;
-        var playing = FlowOutlets.RewardedVideo(RewardVideoKind.MultipleRewards, rewarded =>
+        var playing = RewardedVideos.Show(ERewardVideoType.MultipleRewards, null, rewarded =>
         {
             if (!rewarded)
             {
@@ -44,7 +45,8 @@ public sealed partial class Success
     {
         if (GameManager.Instance is { } manager)
         {
-            manager.ShowCashParticle(amount, string.Empty, () => StartRoutine(LevelClose()));
+            // The coins fly while the balance counts up; the screen closes once the last step is in.
+            manager.StartRoutine(manager.DelayAddCash(amount, string.Empty, () => StartRoutine(LevelClose())));
             return;
         }
 

@@ -1,6 +1,6 @@
 namespace Vorlane.Game.Services;
 
-/// <summary>Stands in for the advertising SDK until the local rewarded-video network is installed: ready at once.</summary>
+/// <summary>The advertising SDK of a world without the services installed (the shell's own tests): ready at once.</summary>
 public sealed class ReadyAdsSdk : IAdsSdk
 {
     public bool IsInitialized => true;

@@ -5,6 +5,9 @@ using Vorlane.Engine.Cameras;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Items;
+using Vorlane.Game.Level;
+using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Tests.Harness;
 
@@ -26,12 +29,12 @@ public sealed class FlowWorld : IDisposable
         ShellInstaller.Install(World);
         FlowInstaller.Install(World);
         SoundOutlet.Play = key => Sounds.Add(key);
-        FlowOutlets.ShowRewardedVideo = (kind, close) =>
+        RewardedVideos.Shower = (kind, start, close) =>
         {
             Videos.Add(kind);
             if (VideoOutcome is { } outcome)
             {
-                close(outcome);
+                close?.Invoke(outcome);
                 return true;
             }
 
@@ -44,7 +47,8 @@ public sealed class FlowWorld : IDisposable
 
     public World World => Harness.World;
 
-    public FakeLevel Level { get; } = new();
+    /// <summary>The level: no wardrobes, one basket of 100 objects of weight 1, so progress reads as percent.</summary>
+    public LevelController Level { get; private set; } = null!;
 
     public GameManager Manager { get; private set; } = null!;
 
@@ -52,7 +56,7 @@ public sealed class FlowWorld : IDisposable
 
     public List<string> Sounds { get; } = new();
 
-    public List<RewardVideoKind> Videos { get; } = new();
+    public List<ERewardVideoType> Videos { get; } = new();
 
     /// <summary>What a requested video ends with; null: no video is available.</summary>
     public bool? VideoOutcome { get; set; }
@@ -63,7 +67,8 @@ public sealed class FlowWorld : IDisposable
     public GameManager BuildLevel()
     {
         Manager = new SceneObject(World, "GameManager").AddComponent<GameManager>();
-        Manager.levelFlow = Level;
+        Level = BuildLevelObject();
+        Manager.levelController = Level;
         Hud = World.Resources.Instantiate(GameHud.TemplatePath)!.GetComponent<GameHud>()!;
         Manager.UseHud(Hud);
         Manager.InitCash();
@@ -75,11 +80,35 @@ public sealed class FlowWorld : IDisposable
         return Manager;
     }
 
+    /// <summary>A wardrobe of <paramref name="cells"/> cells opened in close-up, as the level controller keeps it.</summary>
+    public WardrobeBase OpenWardrobe(int cells = 4)
+    {
+        var wardrobe = new SceneObject(World, "wardrobe").AddComponent<WardrobeBase>();
+        wardrobe.Transform.SetParent(Level.Transform, keepWorld: false);
+        wardrobe.settings = new WardrobeSettings { Length = cells, Width = 1, Height = 1 };
+        wardrobe.InitGrids();
+        Level.curWardrobe = wardrobe;
+        Level.state = LevelState.Place;
+        return wardrobe;
+    }
+
     /// <summary>Progress changed the way the items change it, then one frame for the HUD to follow.</summary>
     public void Place(float weight)
     {
         Manager.ChangeProgress(weight);
         Step();
+    }
+
+    private LevelController BuildLevelObject()
+    {
+        var level = new SceneObject(World, "level1_b").AddComponent<LevelController>();
+        var row = new SceneObject(World, LevelController.BasketName).AddComponent<BasketController>();
+        row.Transform.SetParent(level.Transform, keepWorld: false);
+        row.baskets.Add(PlayFixtures.BuildBasket(World, default, 100, row.Transform));
+        row.levelController = level;
+        level.basketController = row;
+        level.Init();
+        return level;
     }
 
     public void Tap(UGUIEvent? button) => Harness.Finger.Tap(ScreenPoint(button!.SceneObject));

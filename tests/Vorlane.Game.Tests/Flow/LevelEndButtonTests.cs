@@ -1,5 +1,7 @@
 using Vorlane.Engine.Rendering;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Level;
+using Vorlane.Game.Services;
 
 namespace Vorlane.Game.Tests.Flow;
 
@@ -18,14 +20,13 @@ public sealed class LevelEndButtonTests
         flow.Tap(flow.Hud.complete);
         flow.RunFor(8);
 
-        Assert.Equal([RewardVideoKind.AutoFill], flow.Videos);
+        Assert.Equal([ERewardVideoType.AutoFill], flow.Videos);
         var screen = flow.Hud.SceneObject.GetComponentInChildren<Success>();
         Assert.Equal(rewarded, screen is not null);
         Assert.Equal(rewarded, GameManager.showSuccess);
         if (screen is not null)
         {
             Assert.Equal(100, screen.CashCount);
-            Assert.Equal(1, flow.Level.RecordedPlays);
         }
     }
 
@@ -41,7 +42,7 @@ public sealed class LevelEndButtonTests
         flow.Tap(flow.Hud.next_rv);
         flow.Step();
 
-        Assert.Equal([RewardVideoKind.JumpLevel], flow.Videos);
+        Assert.Equal([ERewardVideoType.JumpLevel], flow.Videos);
         var screen = flow.Hud.SceneObject.GetComponentInChildren<Success>();
         Assert.NotNull(screen);
         flow.RunFor(3);
@@ -53,8 +54,8 @@ public sealed class LevelEndButtonTests
     {
         using var flow = new FlowWorld();
         var manager = flow.BuildLevel();
-        flow.Level.Phase = LevelPhase.Place;
-        flow.Level.OpenFillRate = 1f;
+        var wardrobe = flow.OpenWardrobe(cells: 4);
+        wardrobe.AddFilledCubes(4);
         var arrived = 0;
 
         manager.MoveFinishButton(true, () => arrived++);
@@ -68,8 +69,8 @@ public sealed class LevelEndButtonTests
 
         flow.Tap(flow.Hud.finish);
         flow.RunFor(1.5);
-        Assert.Equal(1, flow.Level.CameraReturns);
-        Assert.Equal(LevelPhase.Idle, flow.Level.Phase);
+        Assert.Null(flow.Level.curWardrobe);
+        Assert.Equal(LevelState.Idle, flow.Level.state);
         Assert.Equal(90f, flow.Hud.finish.Transform.LocalPosition.X, 3);
         Assert.Contains(GameManager.ButtonSound, flow.Sounds);
     }
@@ -79,7 +80,7 @@ public sealed class LevelEndButtonTests
     {
         using var flow = new FlowWorld();
         var manager = flow.BuildLevel();
-        flow.Level.OpenFillRate = 0.5f;
+        flow.OpenWardrobe(cells: 4).AddFilledCubes(2);
 
         manager.ShowFinish(true);
         flow.RunFor(0.3);

@@ -2,6 +2,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Level;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Flow;
@@ -33,7 +34,7 @@ public sealed class ProgressBarTests
         flow.Place(15f);
         Assert.Equal([true, true, true], Stars(manager));
         flow.RunFor(0.6);
-        Assert.Equal(1, flow.Level.CameraReturns);
+        Assert.Equal(LevelState.MoveCamera, flow.Level.state);
         Assert.Equal(-50f, flow.Hud.progressbar!.LocalPosition.X, 3);
         Assert.True(flow.Hud.door!.BlocksRaycasts);
 
@@ -123,7 +124,7 @@ public sealed class ProgressBarTests
     {
         using var flow = new FlowWorld();
         var manager = flow.BuildLevel();
-        manager.InTask = true;
+        manager.SetInTask(flow.Level.basketController!.baskets[0]);
 
         flow.Place(90f);
         flow.RunFor(0.5);

@@ -51,6 +51,7 @@ public sealed class ItemPlacementTests : IDisposable
     public void PlacementsWithinATenthOfASecondMakeOneSoundYetEveryBoxOrCurrencyKindPops(ItemType kind, string sound, bool pops)
     {
         var basket = Basket(kind, 3);
+        play.Step();
         var first = Place(basket, kind);
         play.Step(3);
         Assert.True(first.body!.LocalScale.X > 0.9f);

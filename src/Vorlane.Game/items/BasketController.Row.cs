@@ -1,0 +1,110 @@
+using System.Numerics;
+using Vorlane.Engine.Tweening;
+using Vorlane.Game.Flow;
+using static Vorlane.Game.Flow.GameManager;
+
+namespace Vorlane.Game.Items;
+
+public sealed partial class BasketController
+{
+    /// <summary>Slides the row in or out; <paramref name="start"/> is true only for the move-in at level start, which starts the trial countdowns.</summary>
+    public void MoveInOutScreen(bool moveIn, float duration, bool start)
+    {
+        HideArrow();
+        BlockRaycastAll(true);
+        Transform.DoKill();
+        Transform.DoLocalMoveZ(moveIn ? 0f : OutOfScreenZ, duration).OnComplete(() => AfterMove(moveIn, start));
+    }
+
+    public void BlockRaycastAll(bool value)
+    {
+        if (IsBasketTask)
+        {
+            return;
+        }
+
+        foreach (var basket in baskets)
+        {
+            basket.uguiEvent?.SetInterrupt(value);
+        }
+    }
+
+    public void ShowArrow(List<ItemType> types)
+    {
+        TouchFeedback(1);
+        if (showArrow)
+        {
+            return;
+        }
+
+        showArrow = true;
+        foreach (var basket in baskets)
+        {
+            if (types.Contains(basket.type))
+            {
+                basket.ShowArrow(true);
+            }
+        }
+    }
+
+    public void HideArrow()
+    {
+        if (!showArrow)
+        {
+            return;
+        }
+
+        showArrow = false;
+        foreach (var basket in baskets)
+        {
+            basket.ShowArrow(false);
+        }
+    }
+
+    public void ShowGuideArrow()
+    {
+        showArrow = true;
+        for (var i = 1; i <= 2 && i < baskets.Count; i++)
+        {
+            baskets[i].ShowArrow(true);
+        }
+    }
+
+    private bool IsBasketTask => GameManager.Instance is { InTask: true, taskType: 2 };
+
+    private void AfterMove(bool moveIn, bool start)
+    {
+        startCounting = start;
+        if (moveIn && needGuide && step < GuideStep.Step10)
+        {
+            if (step == GuideStep.Step2)
+            {
+                if (baskets.Count > 0)
+                {
+                    baskets[0].uguiEvent?.SetInterrupt(false);
+                }
+
+                var x = NeedAdapt ? -30f : -85f;
+                GameManager.Instance?.finger?.Click(true, new Vector3(x, -999f, 0f), 0.5f, true, true);
+                return;
+            }
+
+            if (step != GuideStep.Step6)
+            {
+                return;
+            }
+
+            showArrow = true;
+            for (var i = 1; i <= 2 && i < baskets.Count; i++)
+            {
+                baskets[i].ShowArrow(true);
+            }
+        }
+        else if (moveIn && needGuide && step == GuideStep.Step10 && level == 2)
+        {
+            GameManager.Instance?.finger?.ClickAndMove(true, new Vector3(-125f, -950f, 0f), new Vector3(500f, -950f, 0f), 0.5f, 2f, true, true);
+        }
+
+        BlockRaycastAll(false);
+    }
+}

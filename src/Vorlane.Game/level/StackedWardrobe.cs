@@ -1,0 +1,132 @@
+using System.Numerics;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Input;
+using Vorlane.Engine.Physics;
+using Vorlane.Game.Items;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Game.Level;
+
+/// <summary>
+/// Shelves on which items are piled: touching the floor or the top of a pile lays the next item on
+/// that pile, touching the front of a pile lays it on the pile in front, each time as near the finger
+/// as the free space allows. An item needs a flat support under its whole footprint.
+/// </summary>
+public sealed partial class StackedWardrobe : WardrobeBase
+{
+    /// <summary>How far in front of a row's centre a touch on a front face may be and still choose that row.</summary>
+    public const float FrontReach = 0.5128205f;
+
+    private static readonly Vector3 Back = new(0f, 0f, -1f);
+
+    public BoxCollider? touchColliderBack;
+
+    public BoxCollider? touchColliderDown;
+
+    public BoxCollider? clickCollider;
+
+    public Vector3 centerOffset;
+
+    protected override void OnPointerDown(PointerEventData data, SceneObject go)
+    {
+        newCreate = null;
+        base.OnPointerDown(data, go);
+    }
+
+    protected override void OnDrag(PointerEventData data, SceneObject go)
+    {
+        base.OnDrag(data, go);
+        if (State != LevelState.Place)
+        {
+            return;
+        }
+
+        var hit = data.PointerCurrentRaycast;
+        if (!hit.IsValid || hit.SceneObject!.GetComponentInParent<WardrobeBase>() != this || controller is null || !controller.CanPlaceItem(this))
+        {
+            controller?.HideRed();
+            return;
+        }
+
+        // The finger is still on the item this drag just laid.
+        if (hit.SceneObject == newCreate)
+        {
+            return;
+        }
+
+        newCreate = null;
+        var tilt = Utils.AngleSigned(Transform.LocalEulerAngles.X);
+        var local = Transform.InverseTransformPoint(hit.WorldPosition);
+        Vector3 target;
+        if (MathF.Abs(Utils.AngleSigned(Vector3.UnitY, hit.WorldNormal, Vector3.UnitX) - tilt) < 1f)
+        {
+            target = local;
+        }
+        else if (MathF.Abs(Utils.AngleSigned(Back, hit.WorldNormal, Vector3.UnitX) - tilt) < 1f)
+        {
+            target = InversePosition(local);
+        }
+        else
+        {
+            return;
+        }
+
+        newCreate = TryToPlaceObj(target);
+    }
+
+    public override SceneObject? TryToPlaceObj(Vector3 pos)
+    {
+        if (controller is null)
+        {
+            return null;
+        }
+
+        var row = -1;
+        for (var j = 0; j < Nz; j++)
+        {
+            if (MathF.Abs(pos.Z - Cube(0, 0, j).pos.Z) < 0.5f)
+            {
+                row = j;
+            }
+        }
+
+        var column = -1;
+        for (var k = 0; k < Nx; k++)
+        {
+            if (MathF.Abs(pos.X - Cube(k, 0, 0).pos.X) < 0.5f)
+            {
+                column = k;
+            }
+        }
+
+        var baseCube = row < 0 || column < 0 ? null : LowestEmpty(column, row);
+        if (baseCube is null)
+        {
+            controller.HideRed();
+            return null;
+        }
+
+        var size = controller.curData;
+        var (best, centre) = FootprintSearch.Nearest(Nz, Nx, baseCube, size.Width, size.Length, pos, (i, j) => GetPlaceCubes(baseCube, i, j, size.Width, size.Length, size.Height));
+        if (best is null)
+        {
+            return null;
+        }
+
+        return Commit(best, centre, baseCube.y + size.Height - 1, Flow.GameManager.GuideStep.Step7);
+    }
+
+    private UnitCube? LowestEmpty(int column, int row)
+    {
+        for (var y = 0; y < Ny; y++)
+        {
+            var cube = Cube(column, y, row);
+            if (cube.isEmpty)
+            {
+                return cube;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Input;
+using Vorlane.Game.Flow;
+using Vorlane.Game.Services;
+using Vorlane.Game.Items;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Game.Level;
+
+public partial class WardrobeBase
+{
+    protected virtual void OnPointerDown(PointerEventData data, SceneObject go) => ClearNumOfGroup();
+
+    protected virtual void OnBeginDrag(PointerEventData data, SceneObject go)
+    {
+        if (State == LevelState.Revert)
+        {
+            OnDrag(data, go);
+        }
+    }
+
+    /// <summary>In undo mode, sends back the item under the finger when nothing rests on it. The kinds lay items in Place.</summary>
+    protected virtual void OnDrag(PointerEventData data, SceneObject go)
+    {
+        if (State != LevelState.Revert)
+        {
+            return;
+        }
+
+        var item = data.PointerCurrentRaycast.SceneObject?.GetComponent<ItemBase>();
+        if (item is null || !CanRevertItem(item))
+        {
+            return;
+        }
+
+        // The item may stand in a related wardrobe; its own wardrobe counts the freed cells.
+        var owner = item.wardrobeBase ?? this;
+        owner.ReduceFilledCubes(item.RevertToBasket());
+    }
+
+    protected virtual void OnPointerUp(PointerEventData data, SceneObject go)
+    {
+        switch (State)
+        {
+            case LevelState.Revert:
+                CheckRevertItem();
+                ClearNumOfRelated();
+                break;
+            case LevelState.Place:
+                num = 0;
+                ClearNumOfRelated();
+                controller?.HideRed();
+                break;
+        }
+    }
+
+    protected virtual void OnPointerClick(PointerEventData data, SceneObject go)
+    {
+        switch (State)
+        {
+            case LevelState.Revert:
+                OnDrag(data, go);
+                CheckRevertItem();
+                foreach (var related in relatedWardrobe)
+                {
+                    related.CheckRevertItem();
+                }
+
+                break;
+            case LevelState.Place:
+                OnDrag(data, go);
+                controller?.HideRed();
+                break;
+            case LevelState.Idle:
+                OnIdleClick();
+                break;
+        }
+    }
+
+    public void ClearNum()
+    {
+        num = 0;
+        dir = Vector3.One;
+    }
+
+    /// <summary>A tap on the closed wardrobe: a lock asks for its video, a pending task announces itself, else the wardrobe opens.</summary>
+    private void OnIdleClick()
+    {
+        if (isRv)
+        {
+            OfferUnlockVideo(ERewardVideoType.OpenWardrobe, VideoUnlockCash, VideoUnlockParticle);
+            return;
+        }
+
+        if (task && !tasked)
+        {
+            GameManager.Instance?.SetInTask(this);
+            Utils.ActiveObj(lockObj, false);
+            TimeChallenge.Show(GameManager.Instance?.ui, true, StartTask);
+        }
+        else if (taskLock)
+        {
+            OfferUnlockVideo(ERewardVideoType.OpenTaskWardrobe, TaskUnlockCash, string.Empty);
+            return;
+        }
+
+        OpenWardrobe(true);
+        if (GameManager.needGuide && GameManager.step == GameManager.GuideStep.Step1)
+        {
+            GameManager.EndStep(GameManager.GuideStep.Step2);
+        }
+        else if (GameManager.needGuide && GameManager.step == GameManager.GuideStep.Step5)
+        {
+            GameManager.EndStep(GameManager.GuideStep.Step6);
+        }
+    }
+
+    private void OfferUnlockVideo(ERewardVideoType offer, int cash, string particle) =>
+        RewardedVideos.Show(
+            offer,
+            () => controller?.BlockAllWardrobes(false),
+            rewarded =>
+            {
+                if (rewarded)
+                {
+                    StartRoutine(PlayRvAnim(cash, particle));
+                }
+                else
+                {
+                    controller?.BlockAllWardrobes(true);
+                }
+            });
+
+    private void ClearNumOfGroup()
+    {
+        num = 0;
+        dir = Vector3.One;
+        ClearNumOfRelated();
+    }
+
+    private void ClearNumOfRelated()
+    {
+        foreach (var related in relatedWardrobe)
+        {
+            related.ClearNum();
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Text.Json.Nodes;
+using Vorlane.Engine.Core;
+using Vorlane.Game.Base;
+
+namespace Vorlane.Game.Services;
+
+/// <summary>
+/// Where the local analytics services put their events: one JSON object per line in "analytics.jsonl" in the data
+/// folder, with the service, the event name, its fields and the game time. Nothing leaves the machine.
+/// </summary>
+public static class AnalyticsSinks
+{
+    public const string FileName = "analytics.jsonl";
+
+    private static bool reportedWriteFailure;
+
+    static AnalyticsSinks() => BaseStatics.Register(ResetStatics);
+
+    /// <summary>The folder the file lives in; set by the launcher (tests use a scratch folder). Null keeps events in the debug log only.</summary>
+    public static string? DataFolder { get; set; }
+
+    public static string? FilePath => DataFolder is null ? null : Path.Combine(DataFolder, FileName);
+
+    /// <summary>Appends one event line; a file that cannot be written is reported once and the game carries on.</summary>
+    public static void Write(World world, string service, string eventName, JsonObject? fields = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var line = new JsonObject
+        {
+            ["service"] = service,
+            ["event"] = eventName,
+            ["fields"] = fields ?? new JsonObject(),
+            ["time"] = Math.Round(world.Clock.Time, 3),
+        }.ToJsonString();
+
+        var path = FilePath;
+        if (path is null)
+        {
+            world.Log.Debug("analytics: " + line);
+            return;
+        }
+
+        try
+        {
+            File.AppendAllText(path, line + "\n");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!reportedWriteFailure)
+            {
+                reportedWriteFailure = true;
+                world.Log.Warning($"analytics: {path} cannot be written ({error.Message}); events are dropped");
+            }
+        }
+    }
+
+    internal static void ResetStatics()
+    {
+        DataFolder = null;
+        reportedWriteFailure = false;
+    }
+}

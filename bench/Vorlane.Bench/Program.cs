@@ -4,5 +4,15 @@ namespace Vorlane.Bench;
 
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    private static void Main(string[] args)
+    {
+        // The window benchmark drives a real frame loop, which BenchmarkDotNet's harness cannot host.
+        if (args is [WindowFrameBench.Command, ..])
+        {
+            WindowFrameBench.Run(args[1..]);
+            return;
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Vorlane.Engine.Raylib.Windowing;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 
@@ -19,7 +20,7 @@ internal static class CommandLine
                 result.AddError("--frames must be a positive number of frames");
             }
         });
-        var fixedDt = new Option<string>("--fixed-dt") { Description = "Seconds per frame on the headless host (default 1/60)" };
+        var fixedDt = new Option<string>("--fixed-dt") { Description = "Seconds per frame on the headless host (default 1/60); in the window, step the clock by it instead of real time" };
         fixedDt.Validators.Add(result =>
         {
             var text = result.GetValueOrDefault<string>();
@@ -32,6 +33,34 @@ internal static class CommandLine
         var log = new Option<string>("--log") { Description = "Write the log to this file instead of the data folder" };
         var seed = new Option<int>("--seed") { Description = "Seed of all the game's randomness", DefaultValueFactory = _ => 20261222 };
         var scene = new Option<string>("--scene") { Description = "Open this scene instead of the normal start" };
+        var window = new Option<string>("--window") { Description = "Window size as WIDTHxHEIGHT (default: portrait, 90% of the screen height)" };
+        window.Validators.Add(result =>
+        {
+            var text = result.GetValueOrDefault<string>();
+            if (text is not null && !WindowSize.TryParse(text, out _))
+            {
+                result.AddError($"--window must be WIDTHxHEIGHT with sides from {WindowSize.MinimumSide} to {WindowSize.MaximumSide}, not '{text}'");
+            }
+        });
+        var screenshot = new Option<string>("--screenshot") { Description = "Save one frame of the window to this PNG file" };
+        screenshot.Validators.Add(result =>
+        {
+            var text = result.GetValueOrDefault<string>();
+            if (text is not null && !text.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                result.AddError($"--screenshot must name a .png file, not '{text}'");
+            }
+        });
+        var screenshotFrame = new Option<int?>("--screenshot-frame") { Description = "Frame the screenshot shows (default: the last of --frames, else 60)" };
+        screenshotFrame.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1)
+            {
+                result.AddError("--screenshot-frame must be a positive frame number");
+            }
+        });
+        var noAudio = new Option<bool>("--no-audio") { Description = "Run without opening the sound card" };
+
         var level = new Option<int?>("--level") { Description = $"Set the saved level ({LevelJump.FirstLevel} to {LevelJump.LastLevel}) before the boot" };
         level.Validators.Add(result =>
         {
@@ -43,9 +72,10 @@ internal static class CommandLine
         var ads = new Option<string>("--ads") { Description = "How the rewarded videos behave: ready (default), nofill, offline or fail" };
         ads.AcceptOnlyFromAmong("ready", "nofill", "offline", "fail");
 
+
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, seed, scene, level, ads,
+            headless, frames, fixedDt, dataDir, log, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio,
         };
         root.SetAction(parsed =>
         {
@@ -55,10 +85,15 @@ internal static class CommandLine
                 Headless = parsed.GetValue(headless),
                 Frames = parsed.GetValue(frames),
                 FixedStep = step,
+                FixedStepGiven = parsed.GetValue(fixedDt) is not null,
                 DataDir = parsed.GetValue(dataDir),
                 LogFile = parsed.GetValue(log),
                 Seed = parsed.GetValue(seed),
                 Scene = parsed.GetValue(scene),
+                Window = parsed.GetValue(window),
+                Screenshot = parsed.GetValue(screenshot),
+                ScreenshotFrame = parsed.GetValue(screenshotFrame),
+                NoAudio = parsed.GetValue(noAudio),
                 Level = parsed.GetValue(level),
                 Ads = Enum.Parse<AdsMode>(parsed.GetValue(ads) ?? nameof(AdsMode.Ready), ignoreCase: true),
             });

@@ -8,6 +8,7 @@ using Vorlane.Engine.Timing;
 using Vorlane.Game.Boot;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
+using Vorlane.Showcase;
 
 namespace Vorlane;
 
@@ -59,6 +60,7 @@ internal static class GameLauncher
         try
         {
             GameBootstrap.Install(world);
+            ShowcaseScene.Register(world);
             var scene = options.Scene ?? GameBootstrap.FirstScene;
             if (!world.Scenes.Exists(scene))
             {
@@ -66,13 +68,9 @@ internal static class GameLauncher
                 return 2;
             }
 
-            if (!options.Headless)
-            {
-                logger.Error("this build has no window yet: run with --headless");
-                return 2;
-            }
-
-            return RunHeadless(world, options, scene);
+            return options.Headless
+                ? RunHeadless(world, options, scene)
+                : WindowedRun.Run(world, options, scene, dataFolder);
         }
         finally
         {

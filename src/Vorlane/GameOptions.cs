@@ -11,6 +11,9 @@ internal sealed record GameOptions
 
     public float FixedStep { get; init; } = 1f / 60f;
 
+    /// <summary>True when --fixed-dt was given: the window then also steps the clock by it, for repeatable runs.</summary>
+    public bool FixedStepGiven { get; init; }
+
     public string? DataDir { get; init; }
 
     public string? LogFile { get; init; }
@@ -18,6 +21,18 @@ internal sealed record GameOptions
     public int Seed { get; init; }
 
     public string? Scene { get; init; }
+
+    /// <summary>Client-area size of the window asked for ("720x1440"); null opens the default portrait window.</summary>
+    public string? Window { get; init; }
+
+    /// <summary>Save the picture of one frame of the windowed run to this PNG file.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Which frame (from 1) the screenshot shows; null means the last one when --frames is given, else 60.</summary>
+    public int? ScreenshotFrame { get; init; }
+
+    /// <summary>Keep the sound card closed.</summary>
+    public bool NoAudio { get; init; }
 
     /// <summary>The saved level to set before the boot, so testers can jump.</summary>
     public int? Level { get; init; }

@@ -1,0 +1,153 @@
+using Vorlane.Engine.Audio;
+using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Input;
+using Vorlane.Engine.Raylib.Audio;
+using Vorlane.Engine.Raylib.Rendering;
+using Vorlane.Engine.Raylib.Text;
+using Vorlane.Engine.Raylib.Windowing;
+using Vorlane.Engine.UI;
+using static Raylib_cs.Raylib;
+
+namespace Vorlane.Engine.Raylib.Hosting;
+
+/// <summary>
+/// Runs a world in the desktop window: each frame it passes on the window size and the mouse and
+/// keys, ticks the world with the real frame time, feeds the sound card from the engine's mixer, and
+/// draws every camera and then the UI.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private readonly World world;
+    private readonly RaylibHostOptions options;
+    private readonly DesktopWindow window;
+    private readonly GpuCache cache;
+    private readonly SceneRenderer scene;
+    private readonly UiFont font;
+    private readonly UiRenderer ui;
+    private readonly DesktopAudioOutput? audio;
+    private readonly StereoMix? mix;
+    private string? captureNext;
+    private bool disposed;
+
+    private RaylibHost(World hostedWorld, RaylibHostOptions hostOptions, DesktopWindow openedWindow)
+    {
+        world = hostedWorld;
+        options = hostOptions;
+        window = openedWindow;
+        cache = new GpuCache();
+        scene = new SceneRenderer(cache);
+        font = UiFont.Load(options.FontPath, world.Log.Warning);
+        ui = new UiRenderer(cache, font);
+        UiContext.Of(world).TextMeasurer = new FontTextMeasurer(font);
+        Screen.Of(world).SetSize(window.Width, window.Height);
+        if (options.TargetFramesPerSecond > 0)
+            SetTargetFPS(options.TargetFramesPerSecond);
+        if (!options.Audio)
+            return;
+        audio = DesktopAudioOutput.Open(world.Log.Warning);
+        if (audio.IsSilent)
+        {
+            audio.Dispose();
+            audio = null;
+            return;
+        }
+        var system = AudioSystem.For(world);
+        system.DeviceMixing = true;
+        var rate = audio.SampleRate;
+        mix = stereo => system.Mix(stereo, rate);
+    }
+
+    public World World => world;
+
+    public DesktopWindow Window => window;
+
+    /// <summary>Frames run so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>True when the sound card is open and the engine's mixer feeds it.</summary>
+    public bool HasSound => audio is not null;
+
+    /// <summary>Opens the window (throws <see cref="DisplayUnavailableException"/> without a display) and the sound card.</summary>
+    public static RaylibHost Open(World world, RaylibHostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(options);
+        var window = DesktopWindow.Open(options.Window, world.Log.Warning);
+        try
+        {
+            return new RaylibHost(world, options, window);
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Saves the picture of the next frame drawn to a PNG file (tools and tests).</summary>
+    public void CaptureNextFrame(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        captureNext = path;
+    }
+
+    /// <summary>Runs frames until the window is closed, the frame budget is spent or <paramref name="stop"/> says so.</summary>
+    public int Run(Func<bool>? stop = null)
+    {
+        var ran = 0;
+        while (!(stop?.Invoke() ?? false) && (options.Frames is not { } budget || FrameCount < budget) && Step())
+            ran++;
+        return ran;
+    }
+
+    /// <summary>One frame; false (and nothing run) once the player asked to close the window.</summary>
+    public bool Step()
+    {
+        KeyPresses.Collect();
+        window.Update();
+        if (window.CloseRequested)
+            return false;
+        World.Current = world;
+        Screen.Of(world).SetSize(window.Width, window.Height);
+        InputBridge.Write(PointerInput.Of(world));
+        var seconds = options.FixedStep ?? (FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, options.MaximumFrameSeconds));
+        world.Tick(seconds);
+        if (mix is not null)
+            audio!.Update(seconds, mix);
+        FrameCount++;
+
+        BeginDrawing();
+        scene.Draw(world, window.Width, window.Height);
+        ui.Draw(world);
+        if (options.ScreenshotPath is { } path && FrameCount == options.ScreenshotFrame)
+        {
+            Screenshot.SavePng(path);
+            world.Log.Info($"screenshot of frame {FrameCount} saved to {path}");
+        }
+        if (captureNext is { } capture)
+        {
+            captureNext = null;
+            Screenshot.SavePng(capture);
+        }
+        EndDrawing();
+        cache.EndFrame();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        if (audio is not null)
+        {
+            AudioSystem.For(world).DeviceMixing = false;
+            audio.Dispose();
+        }
+        font.Dispose();
+        scene.Dispose();
+        cache.Dispose();
+        window.Dispose();
+    }
+}

@@ -1,0 +1,212 @@
+using System.Numerics;
+using Raylib_cs;
+using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Rendering;
+using static Raylib_cs.Raylib;
+using EngineColor = Vorlane.Engine.Rendering.Color;
+using EngineMaterial = Vorlane.Engine.Rendering.Material;
+using RayColor = Raylib_cs.Color;
+using RayMaterial = Raylib_cs.Material;
+
+namespace Vorlane.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws every camera of a world: those with a render target first, then the screen cameras, each
+/// lowest depth first; within a camera the opaque entries, then the transparent ones back to front.
+/// Everything is converted from the engine's left-handed world by mirroring z.
+/// </summary>
+public sealed partial class SceneRenderer : IDisposable
+{
+    private readonly GpuCache cache;
+    private readonly LitShader shader;
+    private readonly SceneRenderList list = new();
+    private readonly List<Camera> ordered = [];
+    private RayMaterial material;
+    private bool disposed;
+
+    public SceneRenderer(GpuCache gpuCache)
+    {
+        cache = gpuCache;
+        shader = LitShader.Load();
+        material = LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    /// <summary>Entries drawn in the last frame, over all cameras.</summary>
+    public int DrawnEntries { get; private set; }
+
+    /// <summary>Draws into the current frame (between BeginDrawing and EndDrawing); the screen is cleared first.</summary>
+    public void Draw(World world, int screenWidth, int screenHeight)
+    {
+        DrawnEntries = 0;
+        ordered.Clear();
+        var cameras = Camera.AllCameras(world);
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture is not null)
+                ordered.Add(cameras[i]);
+        }
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture is null)
+                ordered.Add(cameras[i]);
+        }
+        ClearBackground(RayColor.Black);
+        foreach (var camera in ordered)
+        {
+            if (camera.IsDestroyed || !camera.IsActiveAndEnabled)
+                continue;
+            if (camera.TargetTexture is { } target)
+            {
+                BeginTextureMode(cache.Target(target));
+                DrawCamera(world, camera, target.Width, target.Height);
+                EndTextureMode();
+            }
+            else
+            {
+                DrawCamera(world, camera, screenWidth, screenHeight);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        // The material's shader is ours and unloaded below; raylib would otherwise free it twice.
+        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        shader.Dispose();
+    }
+
+    private void DrawCamera(World world, Camera camera, int targetWidth, int targetHeight)
+    {
+        var pixels = camera.PixelRect;
+        var x = (int)MathF.Round(pixels.X);
+        var width = Math.Max(1, (int)MathF.Round(pixels.Width));
+        var height = Math.Max(1, (int)MathF.Round(pixels.Height));
+        // The engine counts viewport rows from the top, OpenGL from the bottom.
+        var y = targetHeight - (int)MathF.Round(pixels.Y) - height;
+        var fullTarget = x == 0 && y == 0 && width == targetWidth && height == targetHeight;
+
+        Rlgl.DrawRenderBatchActive();
+        Clear(camera, x, y, width, height, fullTarget, targetHeight);
+        Rlgl.Viewport(x, y, width, height);
+
+        var (eye, lookAt, up) = GlSpace.Camera(camera.Transform.Position, camera.Transform.Rotation);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.FieldOfView * (MathF.PI / 180f), (double)width / height, camera.NearClip, camera.FarClip));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, lookAt, up));
+        Rlgl.EnableDepthTest();
+
+        list.Build(world, camera.Transform.Position, camera.CullingMask);
+        shader.SetLighting(LightingFrom(list.Lights));
+        shader.SetViewPosition(eye);
+        var view = new ViewBasis(GlSpace.Direction(camera.Transform.Right), GlSpace.Direction(camera.Transform.Up));
+        foreach (var entry in list.Opaque)
+            DrawEntry(entry, view, transparent: false);
+        Rlgl.DisableDepthMask();
+        foreach (var entry in list.Transparent)
+            DrawEntry(entry, view, transparent: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        DrawnEntries += list.Opaque.Count + list.Transparent.Count;
+
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+    }
+
+    private static void Clear(Camera camera, int x, int y, int width, int height, bool fullTarget, int targetHeight)
+    {
+        if (camera.ClearFlags == CameraClearFlags.Nothing)
+            return;
+        if (!fullTarget)
+            BeginScissorMode(x, targetHeight - y - height, width, height);
+        if (camera.ClearFlags == CameraClearFlags.Depth)
+        {
+            // glClear honours the colour mask: masking colour clears depth alone.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            ClearBackground(ToRay(EngineColor.FromVector4(camera.BackgroundColor)));
+        }
+        if (!fullTarget)
+            EndScissorMode();
+    }
+
+    private void DrawEntry(in RenderEntry entry, in ViewBasis view, bool transparent)
+    {
+        var surface = entry.Material;
+        Rlgl.DrawRenderBatchActive();
+        if (surface.DoubleSided || entry.Kind != RenderEntryKind.Mesh)
+            Rlgl.DisableBackfaceCulling();
+        else
+            Rlgl.EnableBackfaceCulling();
+        switch (entry.Kind)
+        {
+            case RenderEntryKind.Mesh when entry.Mesh is { } mesh:
+                DrawMeshEntry(entry, mesh, surface, transparent);
+                break;
+            case RenderEntryKind.Sprite when entry.Sprite is { } sprite:
+                DrawSprite(entry, sprite, surface);
+                break;
+            case RenderEntryKind.Particles when entry.Particles is { } particles:
+                DrawParticles(entry, particles, surface, view);
+                break;
+        }
+    }
+
+    private unsafe void DrawMeshEntry(in RenderEntry entry, Vorlane.Engine.Rendering.Mesh mesh, EngineMaterial surface, bool transparent)
+    {
+        var gpu = cache.Mesh(mesh);
+        var tint = surface.Color * entry.Tint;
+        material.Maps[(int)MaterialMapIndex.Diffuse].Color = ToRay(transparent ? tint : tint.WithAlpha(1f));
+        material.Maps[(int)MaterialMapIndex.Diffuse].Texture = surface.MainTexture is { } texture ? cache.Texture(texture) : GpuCache.White;
+        shader.SetLightingAmount(surface.Unlit ? 0f : 1f);
+        shader.SetEmission(new Vector3(surface.Emission.R, surface.Emission.G, surface.Emission.B));
+        shader.SetTextureTransform(surface.TextureScale, surface.TextureOffset);
+        DrawMesh(gpu.Mesh, material, GlSpace.ForRaylib(GlSpace.Model(entry.World)));
+    }
+
+    private static SceneLighting LightingFrom(IReadOnlyList<Light> lights)
+    {
+        var lighting = SceneLighting.WarmRoom;
+        var found = 0;
+        for (var i = 0; i < lights.Count && found < 2; i++)
+        {
+            var light = lights[i];
+            if (light.Type != LightType.Directional || !light.IsActiveAndEnabled)
+                continue;
+            // The engine gives the way light travels; the shader wants the way towards the light.
+            var towards = GlSpace.Direction(-light.Direction);
+            var color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+            lighting = found == 0
+                ? lighting with { KeyLightDirection = towards, KeyLightColor = color }
+                : lighting with { FillLightDirection = towards, FillLightColor = color };
+            found++;
+        }
+        return lighting;
+    }
+
+    internal static RayColor ToRay(EngineColor color) => new(
+        (byte)Math.Clamp((int)MathF.Round(color.R * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(color.G * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(color.B * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(color.A * 255f), 0, 255));
+
+    /// <summary>The camera's right and up in OpenGL space, for quads that face the viewer.</summary>
+    private readonly record struct ViewBasis(Vector3 Right, Vector3 Up);
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Vorlane.Engine.Raylib.Text;
+
+/// <summary>
+/// The bundled TrueType face rasterised once at a large size and filtered, so UI text stays smooth
+/// from small labels to big titles without a second atlas.
+/// </summary>
+public sealed class UiFont : IDisposable
+{
+    /// <summary>Glyphs drawn at up to this size are shrunk, never blown up past their raster.</summary>
+    public const int DefaultRasterSize = 96;
+
+    private readonly bool owned;
+    private bool disposed;
+
+    private UiFont(Font font, bool ownsFont)
+    {
+        Font = font;
+        owned = ownsFont;
+    }
+
+    public Font Font { get; }
+
+    public int RasterSize => Font.BaseSize;
+
+    /// <summary>
+    /// Loads the face with the glyphs the game's languages need. A missing or broken file is logged and
+    /// answered with raylib's built-in font so text still shows.
+    /// </summary>
+    public static unsafe UiFont Load(string path, Action<string> log, int rasterSize = DefaultRasterSize)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        if (!File.Exists(path))
+        {
+            log($"font {path} is missing; using the built-in font");
+            return new UiFont(GetFontDefault(), ownsFont: false);
+        }
+        var codepoints = FontCodepoints.Game;
+        // raylib warns about every glyph taller than the raster size (accented capitals); that is expected.
+        SetTraceLogLevel(TraceLogLevel.Error);
+        var font = LoadFontEx(path, rasterSize, codepoints, codepoints.Length);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
+        {
+            log($"font {path} could not be read; using the built-in font");
+            return new UiFont(GetFontDefault(), ownsFont: false);
+        }
+        var texture = font.Texture;
+        GenTextureMipmaps(&texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        font.Texture = texture;
+        return new UiFont(font, ownsFont: true);
+    }
+
+    public Vector2 Measure(string text, float size, float spacing = 0f) => MeasureTextEx(Font, text, size, spacing);
+
+    public void Draw(string text, Vector2 position, float size, Color color, float spacing = 0f) =>
+        DrawTextEx(Font, text, position, size, spacing, color);
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        if (owned)
+            UnloadFont(Font);
+    }
+}

@@ -1,0 +1,142 @@
+using Raylib_cs;
+using Vorlane.Engine.Raylib.Hosting;
+using static Raylib_cs.Raylib;
+
+namespace Vorlane.Engine.Raylib.Windowing;
+
+/// <summary>
+/// The game's one native window: portrait by default, resizable, borderless fullscreen on Alt+Enter
+/// or F11, its placement kept between runs. Esc never closes it; a close request is only reported so
+/// the host can save and quit in its own time.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private readonly WindowPlacementStore? store;
+    private WindowPlacement windowedPlacement;
+    private bool disposed;
+
+    private DesktopWindow(WindowPlacementStore? placementStore, WindowPlacement firstPlacement)
+    {
+        store = placementStore;
+        windowedPlacement = firstPlacement;
+    }
+
+    /// <summary>True once the player pressed the close button or Alt+F4; stays true.</summary>
+    public bool CloseRequested { get; private set; }
+
+    // What raylib really draws into; after a programmatic resize it lags the requested size by a frame.
+    public int Width => GetRenderWidth();
+
+    public int Height => GetRenderHeight();
+
+    public bool IsBorderlessFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The last placement the window had outside fullscreen, which is what gets saved.</summary>
+    public WindowPlacement WindowedPlacement => windowedPlacement;
+
+    public static DesktopWindow Open(WindowOptions options, Action<string> log)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(log);
+        if (IsWindowReady())
+            throw new InvalidOperationException("a desktop window is already open");
+
+        if (DisplayProbe.FindProblem() is { } problem)
+            throw new DisplayUnavailableException($"no window can be opened: {problem}");
+
+        var store = options.DataFolder is null ? null : new WindowPlacementStore(options.DataFolder, log);
+        var saved = store?.Load();
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (options.VerticalSync)
+            flags |= ConfigFlags.VSyncHint;
+        if (options.Multisampling)
+            flags |= ConfigFlags.Msaa4xHint;
+        SetConfigFlags(flags);
+        // The monitor can only be asked once the window system is up, so open hidden at the best guess.
+        var guess = options.RequestedSize
+            ?? (saved is { Width: >= WindowSize.MinimumSide, Height: >= WindowSize.MinimumSide } ? new WindowSize(saved.Width, saved.Height) : new WindowSize(WindowSize.MinimumSide, WindowSize.MinimumSide));
+        InitWindow(guess.Width, guess.Height, options.Title);
+        if (!IsWindowReady())
+            throw new DisplayUnavailableException("no window could be opened; is a display available?");
+        var placement = WindowSizing.Choose(CurrentMonitorArea(), options.RequestedSize, saved);
+        var resize = placement.Width != guess.Width || placement.Height != guess.Height;
+        if (resize)
+            SetWindowSize(placement.Width, placement.Height);
+
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
+        SetWindowPosition(placement.X, placement.Y);
+        if (!options.Hidden)
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        if (resize && !options.Hidden)
+            SettleSize(placement.Width, placement.Height);
+        var window = new DesktopWindow(store, placement with { BorderlessFullscreen = false });
+        if (placement.BorderlessFullscreen && !options.Hidden)
+            ToggleBorderlessWindowed();
+        return window;
+    }
+
+    public static MonitorArea CurrentMonitorArea()
+    {
+        var monitor = GetCurrentMonitor();
+        var origin = GetMonitorPosition(monitor);
+        return new MonitorArea((int)origin.X, (int)origin.Y, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+    }
+
+    /// <summary>
+    /// Call once a frame after input was polled and <see cref="KeyPresses.Collect"/> ran: follows moves
+    /// and resizes, handles the shortcuts, notes close requests.
+    /// </summary>
+    public void Update()
+    {
+        if (WindowShouldClose())
+            CloseRequested = true;
+        if (IsFullscreenShortcutPressed())
+            ToggleFullscreen();
+        if (!IsBorderlessFullscreen && !IsWindowState(ConfigFlags.MinimizedWindow) && !IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            var position = GetWindowPosition();
+            windowedPlacement = new WindowPlacement((int)position.X, (int)position.Y, GetScreenWidth(), GetScreenHeight());
+        }
+    }
+
+    public void ToggleFullscreen() => ToggleBorderlessWindowed();
+
+    /// <summary>Saves the windowed placement and whether the game was fullscreen; safe to call often.</summary>
+    public bool SavePlacement() =>
+        store?.Save(windowedPlacement with { BorderlessFullscreen = IsBorderlessFullscreen }) ?? false;
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        SavePlacement();
+        CloseWindow();
+    }
+
+    /// <summary>
+    /// raylib knows the new size at once but sets up its drawing area (the render size and viewport)
+    /// only from the window system's answer, after a frame is presented; present empty frames until
+    /// it has, so the game's first frame is drawn at the real size.
+    /// (Closing and opening again at the right size instead made the X connection fail now and then.)
+    /// </summary>
+    private static void SettleSize(int width, int height)
+    {
+        for (var frame = 0; frame < 30 && (GetRenderWidth() != width || GetRenderHeight() != height); frame++)
+        {
+            BeginDrawing();
+            ClearBackground(Color.Black);
+            EndDrawing();
+        }
+    }
+
+    private static bool IsFullscreenShortcutPressed()
+    {
+        var altDown = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        var enterPressed = KeyPresses.WasPressed(KeyboardKey.Enter) || KeyPresses.WasPressed(KeyboardKey.KpEnter);
+        return KeyPresses.WasPressed(KeyboardKey.F11) || (altDown && enterPressed);
+    }
+}

@@ -1,0 +1,55 @@
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Raylib.Hosting;
+using Vorlane.Engine.Raylib.Windowing;
+
+namespace Vorlane;
+
+/// <summary>Runs the game in the desktop window until it is closed or the frame budget is spent.</summary>
+internal static class WindowedRun
+{
+    public static int Run(World world, GameOptions options, string scene, string dataFolder)
+    {
+        WindowSize? size = WindowSize.TryParse(options.Window, out var parsed) ? parsed : null;
+        var hostOptions = new RaylibHostOptions
+        {
+            Window = new WindowOptions { RequestedSize = size, DataFolder = dataFolder },
+            Audio = !options.NoAudio,
+            Frames = options.Frames,
+            ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
+            ScreenshotFrame = options.ScreenshotFrame ?? options.Frames ?? 60,
+            FixedStep = options.FixedStepGiven ? options.FixedStep : null,
+        };
+        RaylibHost host;
+        try
+        {
+            host = RaylibHost.Open(world, hostOptions);
+        }
+        catch (DisplayUnavailableException error)
+        {
+            world.Log.Error($"{error.Message}; run with --headless on a machine without a display");
+            return 2;
+        }
+
+        using (host)
+        {
+            // Ctrl+C in the terminal ends the loop like the close button, so the profile is still saved.
+            var quit = false;
+            Console.CancelKeyPress += (_, args) =>
+            {
+                args.Cancel = true;
+                quit = true;
+            };
+            world.Scenes.LoadNow(scene);
+            var frames = host.Run(() => quit);
+            var reason = host.Window.CloseRequested ? "the window was closed" : quit ? "interrupted" : "the frame budget was spent";
+            world.Log.Info($"windowed run finished after {frames} frames ({world.Clock.Time:0.00} s of game time): {reason}");
+            if (hostOptions.ScreenshotPath is { } path && !File.Exists(path))
+            {
+                world.Log.Error($"no screenshot was taken: the run ended before frame {hostOptions.ScreenshotFrame}");
+                return 1;
+            }
+        }
+
+        return 0;
+    }
+}

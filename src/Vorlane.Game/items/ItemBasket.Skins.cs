@@ -184,6 +184,7 @@ public sealed partial class ItemBasket
 
         defaultObj.Clear();
         trialOrigins.Clear();
+        countDown = null;
         newUnlock = false;
         isReplaced = false;
         skinIndex = 0;

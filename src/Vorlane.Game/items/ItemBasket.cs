@@ -72,5 +72,5 @@ public sealed partial class ItemBasket : Behaviour
 
     public bool IsShaking => shake;
 
-    public CountDown? Countdown => countDown;
+    public CountDown? Countdown => countDown is { IsDestroyed: false } ? countDown : null;
 }

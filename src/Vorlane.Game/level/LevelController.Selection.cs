@@ -28,7 +28,13 @@ public sealed partial class LevelController
             var path = basket.isReplaced
                 ? string.Format(CultureInfo.InvariantCulture, "{0}Red_{1}", RedPath, basket.skinIndex)
                 : RedPath + "Red";
-            redItem = Utils.InstantiateDump(path, SceneObject)?.GetComponent<ItemBase>();
+            var copy = Utils.InstantiateDump(path, SceneObject);
+            redItem = copy?.GetComponent<ItemBase>();
+            if (copy is not null && redItem is null)
+            {
+                SceneObject.Destroy(copy);
+            }
+
             if (redItem is not null)
             {
                 // The preview follows the finger; it must never stand between the finger and the wardrobe.

@@ -47,7 +47,7 @@ public sealed class LevelFixture
 
         var basketHolder = PlayFixtures.Child(World, Root, LevelController.BasketName);
         var basketCameraObject = PlayFixtures.Child(World, basketHolder, "BasketCamera");
-        basketCameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -15f);
+        basketCameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -30f);
         BasketCamera = basketCameraObject.AddComponent<Camera>();
         BasketCamera.FocalLength = 20f;
         BasketCamera.ViewportRect = new RectangleF(0f, 0.75f, 1f, 0.25f);
@@ -70,6 +70,9 @@ public sealed class LevelFixture
     public Camera MainCamera { get; }
 
     public Camera BasketCamera { get; }
+
+    /// <summary>What the row's set-up answered: the level's total progress weight.</summary>
+    public float TotalWeight { get; private set; }
 
     /// <summary>The item template and red preview of a kind, and its item-table row.</summary>
     public void AddKind<T>(ItemType kind, int length = 1, int width = 1, int height = 1, float weight = 1f) where T : ItemBase, new()
@@ -151,7 +154,7 @@ public sealed class LevelFixture
         play.Manager.camera = MainCamera;
         Controller.Init();
         Controller.SetCamera(MainCamera);
-        Baskets.Init();
+        TotalWeight = Baskets.Init();
         play.Step();
         Controller.OpenWardrobeDoor(null);
         play.RunFor(0.8);

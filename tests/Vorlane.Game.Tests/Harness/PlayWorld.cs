@@ -13,7 +13,10 @@ public sealed class PlayWorld : IDisposable
 {
     public const string ItemTablePath = "Test/ItemsTemplateData";
 
+    public const string SkinTablePath = "Test/SkinItemTemplateData";
+
     private readonly List<ItemsTemplate> itemRows = new();
+    private readonly List<SkinItemTemplate> skinRows = new();
 
     public PlayWorld()
     {
@@ -42,6 +45,27 @@ public sealed class PlayWorld : IDisposable
         itemRows.Add(row);
         World.Resources.Register(ItemTablePath, () => new ItemsTemplateData { data = itemRows.ToArray() });
         ItemsTemplateData.Reload(ItemTablePath);
+        return row;
+    }
+
+    /// <summary>Adds a skin row "{kind}_{number}" whose objects are made from "{path}/{object name}", with those templates.</summary>
+    public SkinItemTemplate AddSkinRow(string kind, int number, string path, int objects = 5)
+    {
+        var row = new SkinItemTemplate { key = kind + "_" + number, index = number, path = path + "/*" };
+        skinRows.Add(row);
+        World.Resources.Register(SkinTablePath, () => new SkinItemTemplateData { data = skinRows.ToArray() });
+        SkinItemTemplateData.Reload(SkinTablePath);
+        for (var i = 1; i <= objects; i++)
+        {
+            var name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            World.Resources.RegisterTemplate(path + "/" + name, w =>
+            {
+                var skin = new SceneObject(w, "skin");
+                new SceneObject(w, kind + " skin " + number).Transform.SetParent(skin.Transform, keepWorld: false);
+                return skin;
+            });
+        }
+
         return row;
     }
 

@@ -49,6 +49,38 @@ public sealed class WardrobeDisplayTests : IDisposable
     }
 
     [Fact]
+    public void TakingADisplaySkinReDressesTheBasketsFirstThenEachWardrobeOneAFrame()
+    {
+        var level = new LevelFixture(play);
+        level.AddKind<DressItem>(ItemType.Dress, 1, 1, 3);
+        PlayFixtures.RegisterItem<DressItem>(play.World, "Prefabs/Item/Dress_2", ItemType.Dress, 1, 1, 3);
+        play.AddSkinRow("Dress", 2, "Prefabs/Skins/Dress_2");
+        var left = level.AddWardrobe<ArrayedWardrobe>(2, 2, 3, true, true, new Vector3(-2f, 0f, 0f), ItemType.Dress);
+        var right = level.AddWardrobe<ArrayedWardrobe>(2, 2, 3, true, true, new Vector3(2f, 0f, 0f), ItemType.Dress);
+        left.relatedWardrobe.Add(right);
+        var basket = level.AddBasket(ItemType.Dress, 4);
+        level.Start();
+        level.Open(left);
+        level.Select(basket);
+        left.TryToPlaceObj(new Vector3(-0.5f, 0f, 0f));
+        right.TryToPlaceObj(new Vector3(-0.5f, 0f, 0f));
+        var before = (left.items[0], right.items[0]);
+        var display = new SceneObject(play.World, "showcase").AddComponent<Display>();
+        display.type = ItemType.Dress;
+        display.index = 2;
+
+        level.Controller.StartRoutine(level.Controller.ReplaceItems(display));
+
+        Assert.True(basket.isReplaced);
+        Assert.Equal(2, basket.skinIndex);
+        Assert.NotSame(before.Item1, left.items[0]);
+        Assert.Same(before.Item2, right.items[0]);
+        play.Step();
+        Assert.NotSame(before.Item2, right.items[0]);
+        Assert.Same(right.items[0], BasketController.related[right.items[0].relatedBasketObj!]);
+    }
+
+    [Fact]
     public void DuringTheEarlyGuidanceStepsAPlacementLeavesTheUndoButtonHidden()
     {
         GameManager.needGuide = true;

@@ -65,6 +65,23 @@ public sealed class HudContentTests
         }
     }
 
+    [Theory]
+    [InlineData(540, 1080)]
+    [InlineData(1280, 720)]
+    public void TheSuccessScreensPartsStayOnItsPanel(int width, int height)
+    {
+        using var flow = new FlowWorld(width, height);
+        var manager = flow.BuildLevel();
+        var screen = Utils.InstantiateDump(HudPaths.Finish, manager.ui)!.GetComponent<Success>()!;
+        screen.ShowProgress(1f);
+        flow.RunFor(8);
+
+        var panel = Plate(Utils.FindGameobjectByName(screen.popup!.SceneObject, "panel")!, height);
+        var parts = new[] { screen.bar!.SceneObject, screen.rvCash!.SceneObject, screen.getCash!.SceneObject, screen.wave!.SceneObject }
+            .Concat(screen.stars.Select(star => star.Transform.Parent!.SceneObject));
+        Assert.All(parts, part => Assert.True(panel.Contains(Plate(part, height)), $"{part.Name} at {Plate(part, height)} leaves the panel {panel}"));
+    }
+
     [Fact]
     public void EveryLabelReadsAtHalfSize()
     {

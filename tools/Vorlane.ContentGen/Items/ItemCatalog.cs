@@ -18,7 +18,7 @@ public static class ItemCatalog
         new(1, "Shirt", DressItem, 1, 1, 2, 2, "shirt on a hanger", Pastel, Front, s => Garments.Shirt(s, s.Skin, 2f)),
         new(2, "Towel", SundriesItem, 2, 2, 1, 2, "folded towel", Linen, Top, s => Folded.Towel(s, 1.9f, 1.8f)),
         new(3, "Roll", SundriesItem, 1, 2, 1, 2, "rolled towel", Linen, Top, Folded.Roll),
-        new(4, "Box", ShoesBox, 2, 2, 2, 0, "storage box with lid", Pastel, Front, Boxes.Storage),
+        new(4, "Box", SundriesItem, 2, 2, 2, 0, "storage box with lid", Pastel, Front, Boxes.Storage),
         new(5, "Shoes", ShoesItem, 2, 2, 1, 1, "pair of sneakers", Pastel, Front, s => Footwear.Pair(s, s.Skin == 1 ? Footwear.Style.HighTop : Footwear.Style.Sneaker, 1.4f)),
         new(6, "Socks", SundriesItem, 1, 1, 1, 1, "pair of socks", Pastel, Top, s => Folded.Socks(s, s.Skin == 1 ? 1 : 0)),
         new(7, "Underpants", SundriesItem, 1, 1, 1, 4, "briefs", Pastel, Top, s => Folded.Briefs(s, s.Skin is 2 or 4 ? 1 : 0)),
@@ -68,7 +68,7 @@ public static class ItemCatalog
         new(51, "Necklace2", SundriesItem, 1, 1, 1, 0, "bead necklace on a stand", Jewel, Front, s => Jewellery.Necklace(s, Jewellery.NecklaceKind.Beads)),
         new(52, "Gzhuangguan", SundriesItem, 1, 1, 1, 1, "princess crown", Princess, Front, Regalia.Crown),
         new(53, "Gzquanzhang", SundriesItem, 2, 1, 1, 2, "princess sceptre", Princess, Front, Regalia.Sceptre),
-        new(54, "Gzshuijingxie", ShoesItem, 2, 2, 1, 0, "pair of crystal shoes", Princess, Front, s => Footwear.Pair(s, Footwear.Style.Crystal, 1.4f), Glassy: true),
+        new(54, "Gzshuijingxie", ShoesItem, 2, 2, 1, 0, "pair of crystal shoes", Princess, Front, s => Footwear.Pair(s, Footwear.Style.Crystal, 1.4f), Glassy: true, Ground: "#CFEFFC"),
         new(55, "Gzqunchang", DressItem, 1, 1, 3, 1, "princess long skirt", Princess, Front, s => Garments.Skirt(s, 0, 3f)),
         new(56, "Gzqunduan", DressItem, 1, 1, 2, 1, "princess tutu skirt", Princess, Front, s => Garments.Skirt(s, 1, 2f)),
         new(57, "Gzwanou", SundriesItem, 1, 1, 2, 0, "princess doll", Princess, Front, Regalia.Doll),
@@ -107,6 +107,6 @@ public static class ItemCatalog
         new(90, "GzDress", DressItem, 1, 1, 3, 0, "princess ball gown", Princess, Front, s => Garments.Gown(s, 0)),
         new(91, "GzDress2", DressItem, 1, 1, 3, 0, "princess empire gown with cape", Princess, Front, s => Garments.Gown(s, 1)),
         new(92, "GzScarf", SundriesItem, 2, 1, 1, 1, "princess silk scarf", Princess, Top, Folded.SilkScarf),
-        new(93, "GzBox", ShoesBox, 1, 1, 1, 0, "princess jewel box", Princess, Front, Boxes.JewelBox),
+        new(93, "GzBox", SundriesItem, 1, 1, 1, 0, "princess jewel box", Princess, Front, Boxes.JewelBox),
     ];
 }

@@ -175,7 +175,8 @@ internal static class Bags
                 break;
             case 10: // envelope clutch
                 m.Add(RBox(1.6f, 0.8f, 0.25f, 0.08f), At(0f, 0.4f, 0f), c);
-                m.Add(Cone(0.8f, 0.5f, 4), Place(0f, 0.55f, -0.13f, 180f, 45f, 0f, 1.42f, 1f, 0.05f), s.Accent);
+                // The envelope flap: a flat triangle pointing down over the front.
+                m.Add(Cyl(0.9f, 0.03f, 3), Place(0f, 0.55f, -0.135f, 90f, 0f, 0f, 1f, 1f, 0.45f), s.Accent);
                 Clasp(m, 0.35f, -0.16f, metal);
                 break;
             case 11: // hobo crescent

@@ -218,12 +218,12 @@ public sealed class ItemGallery : Behaviour
     {
         var rows = Math.Max(1, KindsShown.Count);
         var left = -ColumnPitch * 1.3f;
-        var right = (Columns - 0.5f) * ColumnPitch;
+        var right = Columns * ColumnPitch;
         var top = RowPitch * 0.8f;
         var bottom = -(rows - 0.5f) * RowPitch;
         var centre = Transform.TransformPoint(new Vector3((left + right) / 2f, (top + bottom) / 2f, 0f));
         var tanHalf = MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
-        var distance = MathF.Max((top - bottom) / 2f / tanHalf, (right - left) / 2f / (tanHalf * camera.Aspect)) * 1.08f;
+        var distance = MathF.Max((top - bottom) / 2f / tanHalf, (right - left) / 2f / (tanHalf * camera.Aspect)) * 1.12f;
         camera.Transform.Position = centre - (camera.Transform.Forward * distance);
     }
 }

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Text;
+using Vorlane.Game.Level.Files;
+
+namespace Vorlane.LevelGen;
+
+/// <summary>One line of the pass's difficulty table: what a level holds and what the solver needed to finish it.</summary>
+public sealed record PassReport(int Level, string Path, int Wardrobes, int Kinds, int Items, int Cells, int Free, long Tried, bool Solved, string Features)
+{
+    public const string Begin = "<!-- pass table: written by tools/Vorlane.LevelGen -->";
+    public const string End = "<!-- end of pass table -->";
+
+    public static PassReport Of(LevelSpec spec, List<PlacedWardrobe> placed, LevelFile file, LevelSolution solution, LevelTables tables)
+    {
+        var cells = solution.Fill.Values.Sum(f => f.Usable);
+        var filled = solution.Fill.Values.Sum(f => f.Filled);
+        var features = new List<string>();
+        if (spec.Wardrobes.Any(w => w.IsPair || w.With))
+        {
+            features.Add("related");
+        }
+
+        if (spec.Wardrobes.Any(w => w.Family == WardrobeSpec.Drawer))
+        {
+            features.Add("drawer");
+        }
+
+        if (placed.Any(p => p.Row.NeedRv))
+        {
+            features.Add("video");
+        }
+
+        if (placed.Any(p => p.Row.Task))
+        {
+            features.Add("task " + placed.Max(p => p.Row.TaskTime).ToString(CultureInfo.InvariantCulture) + " s");
+        }
+
+        _ = tables;
+        return new PassReport(spec.PassLevel, spec.Path, placed.Count, file.Baskets.Select(b => b.Kind).Distinct().Count(),
+            file.Baskets.Sum(b => b.Objects.Count), cells, cells - filled, solution.OrdersTried, solution.Solved, string.Join(", ", features));
+    }
+
+    public string Line() => string.Create(CultureInfo.InvariantCulture,
+        $"level {Level,2} {System.IO.Path.GetFileName(Path),-13} wardrobes {Wardrobes} kinds {Kinds,2} items {Items,3} cells {Cells,3} free {Free,2} tried {Tried,8} {(Solved ? "solved" : "NOT SOLVED")} {Features}");
+
+    public static void WriteReadme(string file, List<PassReport> rows)
+    {
+        var table = new StringBuilder();
+        table.AppendLine(Begin);
+        table.AppendLine("## The pass: difficulty curve");
+        table.AppendLine();
+        table.AppendLine("Levels 4 to 36 are written by `tools/Vorlane.LevelGen` (`dotnet run --project tools/Vorlane.LevelGen`) from its design table; levels 1 to 3 are hand-made. \"Cells\" counts the cells that can be filled (a rail's slots, a floor's cells, a shelf's blocks); \"free\" is what the solver's order leaves empty; \"tried\" is how many placements the solver tried before it found an order that places everything.");
+        table.AppendLine();
+        table.AppendLine("| level | template | wardrobes | kinds | items | total cells | free at end | solver tried | features |");
+        table.AppendLine("|---:|---|---:|---:|---:|---:|---:|---:|---|");
+        foreach (var row in rows.OrderBy(r => r.Level))
+        {
+            table.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| {row.Level} | {row.Path} | {row.Wardrobes} | {row.Kinds} | {row.Items} | {row.Cells} | {row.Free} | {row.Tried} | {row.Features} |"));
+        }
+
+        table.AppendLine(End);
+        var text = File.Exists(file) ? File.ReadAllText(file) : "# Level files\n";
+        var begin = text.IndexOf(Begin, StringComparison.Ordinal);
+        var end = text.IndexOf(End, StringComparison.Ordinal);
+        text = begin >= 0 && end > begin
+            ? text[..begin] + table + text[(end + End.Length)..].TrimStart('\n', '\r')
+            : text.TrimEnd() + "\n\n" + table;
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+}

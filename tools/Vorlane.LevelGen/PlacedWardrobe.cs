@@ -1,0 +1,9 @@
+using Vorlane.Game.Shell;
+
+namespace Vorlane.LevelGen;
+
+/// <summary>One wardrobe of a generated level: which design piece it comes from, its table row and its template.</summary>
+public sealed record PlacedWardrobe(WardrobeSpec Spec, WardrobeTemplate Row, string Piece, bool Upper)
+{
+    public int Height => Row.Height;
+}

@@ -1,0 +1,165 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Vorlane.Game.Level.Files;
+using Vorlane.Game.Shell;
+using Vorlane.LevelGen;
+
+// Writes the pass's level files (4 to 36) and their table rows, proving each with the checker and the solver.
+var root = FindRoot();
+var content = Path.Combine(root, "content");
+var baseTables = LevelTables.FromContent(content);
+var normal = new TableRows(Path.Combine(content, "Config/WardrobeTemplateData.json"), PreservedRows.Normal);
+var princess = new TableRows(Path.Combine(content, "Config/PrincessWardrobeTemplateData.json"), PreservedRows.Princess);
+var baskets = new TableRows(Path.Combine(content, "Config/BasketTemplateData.json"), PreservedRows.Baskets);
+var only = args.Length > 0 ? args.Select(int.Parse).ToHashSet() : null;
+var writeOptions = new JsonSerializerOptions(LevelJson.Options) { WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
+var report = new List<PassReport>();
+var failed = false;
+
+var designed = new List<(LevelSpec Spec, List<PlacedWardrobe> Placed, LevelTables Tables)>();
+foreach (var (number, free, lines) in PassDesign.Levels())
+{
+    if (only is not null && !only.Contains(number))
+    {
+        continue;
+    }
+
+    var path = LevelSpec.PathOf(number);
+    var spec = new LevelSpec(number, path, path.Contains("NewPrincessLevel", StringComparison.Ordinal), free, lines.Select(WardrobeSpec.Parse).ToArray());
+    var table = spec.Princess ? princess : normal;
+    table.Forget(key => key.StartsWith(StemKey(spec.Name) + "_", StringComparison.Ordinal));
+    var placed = LevelComposer.Wardrobes(spec, table);
+    foreach (var part in placed)
+    {
+        table.Put(part.Row.key, TableRows.WardrobeLine(part.Row));
+    }
+
+    designed.Add((spec, placed, WithRows(baseTables, placed, spec.Princess)));
+}
+
+// Levels are tuned side by side; each owns its own counts and tables.
+var tuned = new (LevelFile File, LevelSolution Solution)[designed.Count];
+Parallel.For(0, designed.Count, i =>
+{
+    var (spec, placed, tables) = designed[i];
+    tuned[i] = Tune(spec, placed, ItemFiller.Fill(spec, placed, tables.Items), tables);
+});
+
+for (var i = 0; i < designed.Count; i++)
+{
+    var (spec, placed, tables) = designed[i];
+    var (file, solution) = tuned[i];
+    var number = spec.PassLevel;
+    var problems = LevelChecker.Check(file, tables);
+    var target = Path.Combine(content, spec.Path + LevelFile.Extension);
+    Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+    File.WriteAllText(target, JsonSerializer.Serialize(file, writeOptions) + "\n");
+    var task = placed.Where(p => p.Row.Task).Select(p => p.Row.TaskTime).DefaultIfEmpty(0).Max();
+    if (number >= 7 && !spec.Princess && task > 0)
+    {
+        var record = number <= 15 ? (number + 3) / 2 : number - 6;
+        baskets.Put("level" + record, $"{{\"key\": \"level{record}\", \"TaskTime\": {task}}}");
+    }
+
+    var entry = PassReport.Of(spec, placed, file, solution, tables);
+    report.Add(entry);
+    Console.WriteLine(entry.Line() + (problems.Count > 0 ? "  PROBLEMS: " + string.Join("; ", problems) : string.Empty));
+    failed |= problems.Count > 0 || !solution.Solved;
+}
+
+normal.Save();
+princess.Save();
+baskets.Save();
+if (only is null || args.Contains("--readme"))
+{
+    PassReport.WriteReadme(Path.Combine(content, "levels/README.md"), report);
+}
+
+return failed ? 1 : 0;
+
+// Trims the biggest objects until the level solves, then tops up with small ones while it still does.
+static (LevelFile, LevelSolution) Tune(LevelSpec spec, List<PlacedWardrobe> placed, Dictionary<string, int> counts, LevelTables tables)
+{
+    LevelFile Make() => Named(LevelComposer.Compose(spec, placed, counts), spec);
+    const long budget = 20_000;
+    var file = Make();
+    var solution = LevelSolver.Solve(file, tables, budget);
+    var order = spec.Wardrobes.SelectMany(w => w.Kinds.Select(k => (w, k))).OrderByDescending(p => ItemFiller.Cost(p.w, tables.Items[p.k])).ToList();
+    var turn = 0;
+    while (!solution.Solved && turn < 60)
+    {
+        var (_, kind) = order[turn++ % order.Count];
+        if (counts.GetValueOrDefault(kind) > 1)
+        {
+            counts[kind]--;
+            file = Make();
+            solution = LevelSolver.Solve(file, tables, budget);
+        }
+    }
+
+    var usable = solution.Fill.Values.Sum(f => f.Usable);
+    int Free(LevelSolution s) => usable - s.Fill.Values.Sum(f => f.Filled);
+    var grew = solution.Solved;
+    var misses = 0;
+    while (grew && Free(solution) > spec.FreeTarget && misses < 12)
+    {
+        grew = false;
+        foreach (var (_, kind) in Enumerable.Reverse(order))
+        {
+            counts[kind]++;
+            var tried = Make();
+            var again = LevelSolver.Solve(tried, tables, budget);
+            if (again.Solved && Free(again) >= spec.FreeTarget)
+            {
+                (file, solution) = (tried, again);
+                grew = true;
+                break;
+            }
+
+            counts[kind]--;
+            misses++;
+        }
+    }
+
+    return (file, LevelSolver.Solve(file, tables));
+}
+
+static LevelFile Named(LevelFile file, LevelSpec spec)
+{
+    file.Name = spec.Name;
+    file.Source = spec.Path + LevelFile.Extension;
+    return file;
+}
+
+static string StemKey(string name) => name.Split('_')[0];
+
+static LevelTables WithRows(LevelTables tables, List<PlacedWardrobe> placed, bool princess)
+{
+    var rows = new Dictionary<string, WardrobeTemplate>(princess ? tables.Princess : tables.Normal, StringComparer.Ordinal);
+    foreach (var part in placed)
+    {
+        rows[part.Row.key] = part.Row;
+    }
+
+    return new LevelTables
+    {
+        Normal = princess ? tables.Normal : rows,
+        Princess = princess ? rows : tables.Princess,
+        Special = tables.Special,
+        Items = tables.Items,
+        Skins = tables.Skins,
+        TemplateExists = tables.TemplateExists,
+        AssetExists = tables.AssetExists,
+    };
+}
+
+static string FindRoot()
+{
+    var dir = new DirectoryInfo(Directory.GetCurrentDirectory());
+    while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Vorlane.slnx")))
+    {
+        dir = dir.Parent;
+    }
+
+    return dir?.FullName ?? throw new DirectoryNotFoundException("run inside the repository");
+}

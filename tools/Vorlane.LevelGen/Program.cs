@@ -81,7 +81,7 @@ return failed ? 1 : 0;
 static (LevelFile, LevelSolution) Tune(LevelSpec spec, List<PlacedWardrobe> placed, Dictionary<string, int> counts, LevelTables tables)
 {
     LevelFile Make() => Named(LevelComposer.Compose(spec, placed, counts), spec);
-    const long budget = 20_000;
+    const long budget = 50_000;
     var file = Make();
     var solution = LevelSolver.Solve(file, tables, budget);
     var order = spec.Wardrobes.SelectMany(w => w.Kinds.Select(k => (w, k))).OrderByDescending(p => ItemFiller.Cost(p.w, tables.Items[p.k])).ToList();
@@ -99,26 +99,29 @@ static (LevelFile, LevelSolution) Tune(LevelSpec spec, List<PlacedWardrobe> plac
 
     var usable = solution.Fill.Values.Sum(f => f.Usable);
     int Free(LevelSolution s) => usable - s.Fill.Values.Sum(f => f.Filled);
-    var grew = solution.Solved;
-    var misses = 0;
-    while (grew && Free(solution) > spec.FreeTarget && misses < 12)
+    // Top up, smallest kinds first; a kind that once fails is not tried again.
+    var open = Enumerable.Reverse(order).Where(_ => solution.Solved).ToList();
+    while (open.Count > 0 && Free(solution) > spec.FreeTarget)
     {
-        grew = false;
-        foreach (var (_, kind) in Enumerable.Reverse(order))
+        var (piece, kind) = open[0];
+        var room = ItemFiller.Usable(placed, piece) - piece.Kinds.Sum(k => counts.GetValueOrDefault(k) * ItemFiller.Cost(piece, tables.Items[k]));
+        if (ItemFiller.Cost(piece, tables.Items[kind]) > room)
         {
-            counts[kind]++;
-            var tried = Make();
-            var again = LevelSolver.Solve(tried, tables, budget);
-            if (again.Solved && Free(again) >= spec.FreeTarget)
-            {
-                (file, solution) = (tried, again);
-                grew = true;
-                break;
-            }
-
-            counts[kind]--;
-            misses++;
+            open.RemoveAt(0);
+            continue;
         }
+
+        counts[kind] = counts.GetValueOrDefault(kind) + 1;
+        var tried = Make();
+        var again = LevelSolver.Solve(tried, tables, budget);
+        if (again.Solved && Free(again) >= spec.FreeTarget)
+        {
+            (file, solution) = (tried, again);
+            continue;
+        }
+
+        counts[kind]--;
+        open.RemoveAt(0);
     }
 
     return (file, LevelSolver.Solve(file, tables));

@@ -33,7 +33,9 @@ public static class ItemFiller
         for (var s = 0; s < level.Wardrobes.Length; s++)
         {
             var spec = level.Wardrobes[s];
-            var room = Usable(placed, spec) - shares[s];
+            // Shelves and floors start a little short of full: the solver's top-up closes the gap in an order that works.
+            var usable = Usable(placed, spec) - shares[s];
+            var room = spec.Kind == LevelWardrobe.Arrayed ? usable : (int)(usable * 0.85f);
             var kinds = spec.Kinds.OrderByDescending(kind => Cost(spec, items[kind])).ToList();
             var added = true;
             while (added)

@@ -11,6 +11,17 @@ var baseTables = LevelTables.FromContent(content);
 var normal = new TableRows(Path.Combine(content, "Config/WardrobeTemplateData.json"), PreservedRows.Normal);
 var princess = new TableRows(Path.Combine(content, "Config/PrincessWardrobeTemplateData.json"), PreservedRows.Princess);
 var baskets = new TableRows(Path.Combine(content, "Config/BasketTemplateData.json"), PreservedRows.Baskets);
+if (args.Length > 0 && args[0] == "pictures")
+{
+    var wanted = args.Length > 1 ? args.Skip(1).Select(int.Parse) : PassDesign.Levels().Select(l => l.Level);
+    foreach (var line in CompletionPictures.Draw(content, wanted))
+    {
+        Console.WriteLine(line);
+    }
+
+    return 0;
+}
+
 var only = args.Length > 0 ? args.Select(int.Parse).ToHashSet() : null;
 var writeOptions = new JsonSerializerOptions(LevelJson.Options) { WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 var report = new List<PassReport>();

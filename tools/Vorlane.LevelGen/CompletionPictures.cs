@@ -1,0 +1,56 @@
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Hosting;
+using Vorlane.Engine.Rendering;
+using Vorlane.Engine.Rendering.Files;
+using Vorlane.FurnitureGen.Preview;
+using Vorlane.Game.Boot;
+using Vorlane.Game.Level.Files;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.LevelGen;
+
+/// <summary>
+/// Draws each level's completion picture: the level is built by the game's own preview scene with the solver's
+/// order played into its wardrobes, and its furniture, finished and full, is drawn offscreen.
+/// </summary>
+public static class CompletionPictures
+{
+    private const int Side = 512;
+
+    private static readonly Color Background = Color.FromHex("#F6EDE4");
+
+    public static IEnumerable<string> Draw(string contentRoot, IEnumerable<int> levels)
+    {
+        var host = new HeadlessHost();
+        var world = host.World;
+        world.Resources.ContentRoot = contentRoot;
+        EngineSetup.InstallStandard(world);
+        GameBootstrap.Install(world);
+        if (!world.Scenes.Exists(LevelPreview.SceneName))
+        {
+            LevelFilesInstaller.Install(world);
+        }
+
+        ApplicationScene.DoInit();
+        foreach (var level in levels)
+        {
+            Environment.SetEnvironmentVariable(LevelPreview.LevelVariable, LevelSpec.PathOf(level));
+            Environment.SetEnvironmentVariable(LevelPreview.FillVariable, "1");
+            world.Scenes.LoadNow(LevelPreview.SceneName);
+            host.Step(30);
+            var preview = world.Objects.Find(LevelPreview.SceneName)?.GetComponent<LevelPreview>();
+            var furniture = preview?.Level?.Transform.Find("Wardrobes");
+            if (furniture is null)
+            {
+                yield return $"level {level}: the preview built no wardrobes";
+                continue;
+            }
+
+            var picture = new SoftwareRasterizer(Side, Side, -12f, 30f).Render(SceneTriangles.Of(furniture.SceneObject), Background);
+            var file = Path.Combine(contentRoot, LevelSpec.PictureOf(level) + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            PngFile.Write(file, picture);
+            yield return $"level {level}: drew {file}";
+        }
+    }
+}

@@ -46,11 +46,24 @@ public static class CompletionPictures
                 continue;
             }
 
+            ShowInside(furniture.SceneObject);
             var picture = new SoftwareRasterizer(Side, Side, -12f, 30f).Render(SceneTriangles.Of(furniture.SceneObject), Background);
             var file = Path.Combine(contentRoot, LevelSpec.PictureOf(level) + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             PngFile.Write(file, picture);
             yield return $"level {level}: drew {file}";
+        }
+    }
+
+    // A finished level is shown with its cabinets' doors away, so what was put inside can be seen.
+    private static void ShowInside(SceneObject furniture)
+    {
+        foreach (var part in furniture.GetComponentsInChildren<Transform>(includeInactive: false))
+        {
+            if (part.Name.StartsWith("door_", StringComparison.Ordinal))
+            {
+                part.SceneObject.SetActive(false);
+            }
         }
     }
 }

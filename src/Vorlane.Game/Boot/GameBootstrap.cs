@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Game.Flow;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
@@ -31,5 +32,6 @@ public static class GameBootstrap
         SoundInstaller.Install,
         ShellInstaller.Install,
         ServicesInstaller.Install,
+        TasksInstaller.Install,
     };
 }

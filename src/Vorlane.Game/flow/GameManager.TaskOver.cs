@@ -13,6 +13,7 @@ public sealed partial class GameManager
     public void OnTaskOver(bool success)
     {
         InTask = false;
+        TimerStarted = false;
         startTiming = false;
         TaskPaused = false;
         HideTimer();

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Logging;
 using Vorlane.Engine.Tweening;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
@@ -41,8 +43,29 @@ public sealed partial class GameManager
     /// <summary>The display room holds the countdown while the player looks at its showcase.</summary>
     public bool TaskPaused { get; private set; }
 
+    /// <summary>The countdown of the running task has been started.</summary>
+    public bool TimerStarted { get; private set; }
+
+    // One task at a time: a wrapped basket raised during a wardrobe task (or the other way round) stays a
+    // plain one, so the running task keeps its timer and its win check.
+    private bool TaskTaken(object candidate)
+    {
+        if (!InTask || ReferenceEquals(candidate, taskWardrobe) || ReferenceEquals(candidate, taskBasket))
+        {
+            return false;
+        }
+
+        Log.Warning("a timed task runs already; the task of " + ((Component)candidate).Name + " is not started");
+        return true;
+    }
+
     public void SetInTask(WardrobeBase wardrobe)
     {
+        if (TaskTaken(wardrobe))
+        {
+            return;
+        }
+
         taskWardrobe = wardrobe;
         InTask = true;
         taskType = 1;
@@ -50,14 +73,25 @@ public sealed partial class GameManager
 
     public void SetInTask(ItemBasket basket)
     {
+        if (TaskTaken(basket))
+        {
+            return;
+        }
+
         taskBasket = basket;
         InTask = true;
         taskType = 2;
     }
 
-    /// <summary>The task's card has been read: the timer slides in and starts once it is there.</summary>
+    /// <summary>The task's card has been read: the timer slides in and starts once it is there. Ignored while a countdown runs.</summary>
     public void ShowTimer(int time)
     {
+        if (TimerStarted)
+        {
+            return;
+        }
+
+        TimerStarted = InTask;
         TimerSeconds = time;
         taskTime = time;
         second = 0f;

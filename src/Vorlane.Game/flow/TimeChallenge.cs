@@ -42,7 +42,8 @@ public sealed class TimeChallenge : Behaviour
     /// <summary>Opens the card under <paramref name="parent"/>; ignored while one is open, and then its start action never runs.</summary>
     public static void Show(SceneObject? parent, bool isWardrobe, Action? callBack)
     {
-        if (IsOpen)
+        // A second task while one counts down is not announced; its start action never runs.
+        if (IsOpen || GameManager.Instance is { TimerStarted: true })
         {
             return;
         }

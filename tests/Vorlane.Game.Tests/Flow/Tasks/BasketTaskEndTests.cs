@@ -1,0 +1,97 @@
+using Vorlane.Game.Flow;
+using Vorlane.Game.Items;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Game.Tests.Flow.Tasks;
+
+/// <summary>Level 9 wraps one of its baskets for a 30-second task (basket record 6 of the shipped table).</summary>
+public sealed class BasketTaskEndTests
+{
+    private const int Level = 9;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGivenUpBasketTaskLocksTheBasketAndIsOfferedAgainAfterARestartWhileAWonOnePaysAndIsNot(bool giveUp)
+    {
+        int flag;
+        using (var game = new TaskLevel(Level))
+        {
+            var rail = game.AddRail();
+            var first = game.AddBasket(3);
+            var second = game.AddBasket(3);
+            game.Start();
+            Assert.True(first.IsTask ^ second.IsTask);
+            var wrapped = first.IsTask ? first : second;
+            var other = first.IsTask ? second : first;
+
+            game.Level.Open(rail);
+            game.Level.Select(wrapped);
+            Assert.Equal(2, game.Manager.taskType);
+            game.RunFor(TimeChallenge.DelayTime);
+            Assert.Equal(30, game.Manager.TimerSeconds);
+            Assert.True(game.Manager.startTiming);
+
+            if (giveUp)
+            {
+                var offer = game.WaitForTimeOut();
+                game.Tap(offer.lose!);
+                Assert.True(wrapped.TaskLocked);
+                Assert.False(other.uguiEvent!.Interrupt);
+                Assert.Null(game.Level.Baskets.Selection);
+            }
+            else
+            {
+                game.RunFor(10);
+                game.Sweep(rail);
+                game.Step();
+                Assert.Empty(wrapped.Items);
+                game.RunFor(1);
+                Assert.False(wrapped.TaskLocked);
+                Assert.False(other.uguiEvent!.Interrupt);
+                Assert.Equal(TimeChallenge.AwardCash, game.Cash);
+            }
+
+            Assert.False(game.Manager.InTask);
+            Assert.Equal(0, game.Manager.taskType);
+            Assert.Null(game.Manager.taskBasket);
+            flag = game.TaskFlag;
+        }
+
+        Assert.Equal(giveUp ? 0 : 1, flag);
+
+        // The restarted level reads the same profile.
+        using var again = new TaskLevel(Level);
+        again.World.Store.SetInt(ProfileKeys.WardrobeTask(Level), flag);
+        again.AddRail();
+        var baskets = new[] { again.AddBasket(3), again.AddBasket(3) };
+        again.Start();
+        Assert.False(again.Manager.InTask);
+        Assert.Equal(giveUp, baskets.Any(basket => basket.IsTask));
+    }
+
+    [Fact]
+    public void AWrappedBasketRaisedDuringAWardrobeTaskStartsNoSecondTask()
+    {
+        using var game = new TaskLevel(Level);
+        var rail = game.AddRail(taskTime: 20);
+        var baskets = new[] { game.AddBasket(5), game.AddBasket(5) };
+        game.Start();
+        var wrapped = baskets.Single(basket => basket.IsTask);
+
+        game.OpenTask(rail);
+        game.Level.Select(wrapped);
+        game.RunFor(TimeChallenge.DelayTime + 0.5);
+        Assert.True(wrapped.IsTasked);
+        Assert.False(TimeChallenge.IsOpen);
+        Assert.Equal(1, game.Manager.taskType);
+        Assert.Same(rail, game.Manager.taskWardrobe);
+        Assert.Equal(20, game.Manager.TimerSeconds);
+        Assert.InRange(game.Manager.taskTime, 15, 17);
+
+        game.Sweep(rail);
+        game.Step();
+        Assert.False(game.Manager.InTask);
+        Assert.Equal(1, game.TaskFlag);
+    }
+}

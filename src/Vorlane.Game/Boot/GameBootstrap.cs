@@ -1,5 +1,6 @@
 using Vorlane.Engine.Core;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Items;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
@@ -30,6 +31,8 @@ public static class GameBootstrap
     internal static readonly List<Action<World>> Installers = new()
     {
         SoundInstaller.Install,
+        FlowInstaller.Install,
+        ItemGalleryInstaller.Install,
         ShellInstaller.Install,
         ServicesInstaller.Install,
         TasksInstaller.Install,

@@ -18,8 +18,6 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The current level within the pass, 1 to 36.</summary>
     public static int level = 1;
 
-    public static int loop;
-
     /// <summary>The special level being played, 0 for none.</summary>
     public static int curSpecialLevel;
 
@@ -54,7 +52,6 @@ public sealed partial class GameManager : Behaviour
     {
         Instance = null;
         level = 1;
-        loop = 0;
         curSpecialLevel = 0;
         NeedAdapt = false;
         showSuccess = false;

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Vorlane.Engine.Rendering.Animation;
 using Vorlane.Engine.Rendering.Files;
+using Vorlane.Engine.Rendering.Particles;
 using Vorlane.Engine.Resources.Prefabs;
 using Vorlane.Engine.Resources;
 
@@ -11,9 +13,11 @@ public static class RenderingResources
     public static void Register(ResourceStore store)
     {
         PrefabValueConverters.Register(ReadColor);
+        ParticleTemplateValues.Register(ReadColor);
         store.RegisterFileLoader(PngFile.Extension, PngFile.Load);
         store.RegisterFileLoader(MeshFile.Extension, MeshFile.Load);
         store.RegisterFileLoader(MaterialFile.Extension, file => MaterialFile.Load(file, store.Load<Texture>));
+        store.RegisterFileLoader<AnimatorController>(AnimatorControllerFile.Extension, AnimatorControllerFile.Load);
         store.RegisterFileLoader(SpriteFile.Extension, file => SpriteFile.Read(File.ReadAllText(file), store.Load<Texture>, Path.GetFileName(file)));
     }
 

@@ -1,0 +1,449 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Vorlane.Engine.Rendering;
+using Vorlane.Engine.Rendering.Files;
+using Vorlane.Engine.Resources.Prefabs;
+using Vorlane.Engine.Input;
+using Vorlane.Game.Items;
+using Vorlane.Game.Shell;
+using Vorlane.Game.Tests.Harness;
+
+namespace Vorlane.Game.Tests.Items;
+
+/// <summary>
+/// The shipped item content checked against what the game asks of it: a template, red preview, icon and table row
+/// for every kind; every path the look rules compute for variants 1 to 4 of every skin loads; the templates carry
+/// the right item component and sizes; every mesh is drawable and fits the cells its kind fills.
+/// </summary>
+public sealed class ItemContentTests : IDisposable
+{
+    private static readonly string[] Kinds =
+    [
+        "Dress", "Shirt", "Towel", "Roll", "Box", "Shoes", "Socks", "Underpants", "Underwear", "Trousers", "Tshirt", "Dress2",
+        "Dress3", "Vest", "Shirt2", "Camisole", "Belt", "Bowtie", "Bracelet", "Underwear2", "Scarf", "Shoes2", "Vest2",
+        "Underpants2", "Leggings", "Vest3", "Jacket", "Dress4", "LooseCoat", "Dress5", "Dress6", "Windbreaker", "Trousers2",
+        "Wristwatch", "Underpants3", "Necktie", "Necklace", "Sunglasses1", "Sunglasses2", "Underwear3", "Bag1", "Bag2", "Bag3",
+        "Box2", "Shoes3", "Shoes4", "Shoes5", "Shoes6", "Pillow", "Towel2", "Bag4", "Necklace2", "Gzhuangguan", "Gzquanzhang",
+        "Gzshuijingxie", "Gzqunchang", "Gzqunduan", "Gzwanou", "Gzshoulian", "Gzxianglian", "Gzqun", "Gzneiyi", "Gzneiku",
+        "Gzdoupeng", "Gzduanxiu", "Gzwa", "xiehe", "chaopiao", "jintiao", "yingbi", "zuanshi", "Lipstick", "Eyeshadow",
+        "Foundation", "Nailpolish", "Rouge", "Facecream", "Moisturizing", "Bbqunzhong", "BbCamisole", "BbShoes", "BbBracelet",
+        "BbUnderwear", "BbShort", "BbUnderpants", "BbBag", "BbSocks", "GzBag", "GzBag2", "GzBag3", "GzDress", "GzDress2",
+        "GzScarf", "GzBox",
+    ];
+
+    private static readonly string[] ItemClasses = ["DressItem", "ShoesItem", "SundriesItem", "TrousersItem", "ShoesBox"];
+
+    private readonly GameHarness game = new();
+    private readonly string content = Path.Combine(RepositoryRoot(), "content");
+    private readonly Dictionary<string, ItemsTemplate> rows;
+
+    public ItemContentTests()
+    {
+        game.World.Resources.ContentRoot = content;
+        ConfigLoaders.Register(game.World.Resources);
+        rows = game.World.Resources.Load<ItemsTemplateData>(ItemsTemplateData.ResourcePath)!.data.ToDictionary(r => r.key);
+    }
+
+    public static TheoryData<string> AllKinds => new(Kinds);
+
+    [Theory]
+    [MemberData(nameof(AllKinds))]
+    public void EveryKindHasItsRowTemplatesRedPreviewsIconAndBasketObjects(string kind)
+    {
+        var row = rows[kind];
+        Assert.True(row.Length > 0 && row.Width > 0 && row.Height > 0 && row.Weight > 0f, $"{kind}: size and weight");
+        var itemClass = CheckItemTemplate(row, ItemTemplate(row, 0));
+        Assert.True(game.World.Resources.TryLoad<Sprite>(IconPath(kind), out _), $"{kind}: icon {IconPath(kind)}");
+
+        var skins = game.World.Resources.Load<SkinItemTemplateData>(SkinItemTemplateData.ResourcePath)!.data.ToDictionary(r => r.key);
+        for (var skin = 0; skin <= row.Skin; skin++)
+        {
+            Assert.Equal(itemClass, CheckItemTemplate(row, ItemTemplate(row, skin)));
+            CheckRedPreview(row, skin);
+            var basketObject = skin == 0 ? $"Prefabs/BasketItems/{kind}/*" : skins[$"{kind}_{skin}"].path;
+            if (skin > 0)
+            {
+                Assert.Equal(skin, skins[$"{kind}_{skin}"].index);
+                Assert.True(game.World.Resources.TryLoad<Sprite>(skins[$"{kind}_{skin}"].iconPath, out _), $"{kind}_{skin}: store icon");
+
+                // The display room asks for skinned items under its own fixed folder.
+                Assert.True(File.Exists(ContentFile($"Prefabs/Item/{kind}_{skin}.prefab.json")), $"{kind}_{skin}: display-room template");
+            }
+
+            for (var variant = 1; variant <= 4; variant++)
+            {
+                var name = variant.ToString(CultureInfo.InvariantCulture);
+                var node = PrefabFile.Read(ContentFile(basketObject.Replace("*", name, StringComparison.Ordinal) + PrefabFile.Extension));
+                Assert.Equal(name, node.Name);
+                CheckResources(node, basketObject);
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AllKinds))]
+    public void EveryPathTheLookRulesComputeLoads(string kind)
+    {
+        var row = rows[kind];
+        var itemClass = CheckItemTemplate(row, ItemTemplate(row, 0));
+        for (var skin = 0; skin <= row.Skin; skin++)
+        {
+            for (var variant = 1; variant <= 4; variant++)
+            {
+                foreach (var (isMesh, path) in Loaded(kind, itemClass, skin, variant))
+                {
+                    var found = isMesh ? game.World.Resources.TryLoad<Mesh>(path, out _) : game.World.Resources.TryLoad<Material>(path, out _);
+                    Assert.True(found, $"{kind} skin {skin} variant {variant}: {(isMesh ? "mesh" : "material")} {path}");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void TheTablesHoldEveryKindOnceAndEverySkinTheyCount()
+    {
+        Assert.Equal(Kinds, game.World.Resources.Load<ItemsTemplateData>(ItemsTemplateData.ResourcePath)!.data.Select(r => r.key));
+        var skinKeys = game.World.Resources.Load<SkinItemTemplateData>(SkinItemTemplateData.ResourcePath)!.data.Select(r => r.key).ToHashSet();
+        var counted = rows.Values.SelectMany(r => Enumerable.Range(1, r.Skin).Select(n => $"{r.key}_{n}")).ToHashSet();
+        Assert.Equal(counted.Order(), skinKeys.Order());
+
+        // The store sells skins by these keys.
+        var store = game.World.Resources.Load<ItemsStoreTemplateData>(ItemsStoreTemplateData.ResourcePath)!.data;
+        Assert.All(store, offer => Assert.Contains($"{offer.item}_{offer.type}", skinKeys));
+    }
+
+    [Fact]
+    public void EveryMeshIsDrawableAndEveryTemplateBodyFitsItsCells()
+    {
+        var meshes = Directory.EnumerateFiles(content, "*" + MeshFile.Extension, SearchOption.AllDirectories).ToList();
+        Assert.NotEmpty(meshes);
+        Assert.All(meshes, file => Assert.Null(MeshFile.Load(file).FindProblem()));
+
+        foreach (var row in rows.Values)
+        {
+            for (var skin = 0; skin <= row.Skin; skin++)
+            {
+                var body = ItemTemplate(row, skin).Children.Single(c => c.Name == "Body");
+                var box = new Vector3(row.Length, row.Height, row.Width) * 0.5f + new Vector3(0.02f);
+                foreach (var node in new[] { body }.Concat(body.Children))
+                {
+                    var mesh = game.World.Resources.Load<Mesh>(Reference(node, "MeshFilter", "SharedMesh"))!;
+                    Assert.True(Within(mesh.Bounds.Min, box) && Within(mesh.Bounds.Max, box), $"{row.key} skin {skin}: {node.Name} spans {mesh.Bounds.Min} to {mesh.Bounds.Max}, cells reach {box}");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void GeneratedContentStaysSmall()
+    {
+        var folders = new[] { "Prefabs/Items", "Prefabs/Item", "Prefabs/BasketItems", "Prefabs/Skin", "Meshes/Items", "Materials/Items", "Textures/Items", "UI/Icon", "UI/Skin", "Role", "Ting", "Ting_B", "Ting_V1", "TingBG_V1" };
+        var bytes = folders.Select(ContentFile).Where(Directory.Exists).SelectMany(f => Directory.EnumerateFiles(f, "*", SearchOption.AllDirectories)).Sum(f => new FileInfo(f).Length);
+        Assert.InRange(bytes, 1, 40L * 1024 * 1024);
+    }
+
+    [Fact]
+    public void TheGalleryShowsEveryKindPageByPageWithEveryPieceFound()
+    {
+        ItemGalleryInstaller.Install(game.World);
+        game.World.Scenes.LoadNow(ItemGallery.SceneName);
+        game.Step();
+        var gallery = game.World.Objects.FindFirst<ItemGallery>()!;
+        var seen = new List<string>();
+        var input = PointerInput.Of(game.World);
+        for (var page = 0; page < gallery.PageCount; page++)
+        {
+            Assert.Equal(page, gallery.Page);
+            seen.AddRange(gallery.KindsShown);
+
+            // Each row: the placed look, four basket objects, the red preview and up to four skins.
+            var pieces = gallery.KindsShown.Sum(k => 6 + Math.Min(rows[k].Skin, 4));
+            var shelf = gallery.Transform.Find("Page")!;
+            Assert.Equal(pieces, shelf.ChildCount);
+
+            // The camera frames the whole page on the screen.
+            var camera = Vorlane.Engine.Cameras.Camera.MainIn(game.World)!;
+            Assert.All(shelf.Children, piece =>
+            {
+                var point = camera.WorldToScreenPoint(piece.Position);
+                Assert.True(point.Z > 0f && point.X > 0f && point.Y > 0f && point.X < camera.PixelWidth && point.Y < camera.PixelHeight, $"{piece.Name} at {point}");
+            });
+            input.SetKey(Key.Right, true);
+            game.Step();
+            input.SetKey(Key.Right, false);
+            game.Step();
+        }
+
+        Assert.Equal(Kinds, seen);
+        Assert.Equal(0, gallery.Page);
+        Assert.Empty(game.Errors);
+        Assert.DoesNotContain("not found", game.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("no template", game.Output, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private PrefabNode ItemTemplate(ItemsTemplate row, int skin) =>
+        PrefabFile.Read(ContentFile(row.ItemPath + row.key + (skin == 0 ? string.Empty : "_" + skin) + PrefabFile.Extension));
+
+    // The root carries the collider sized by the table, the UI event adapter and one item component whose
+    // authored fields point at the raised body, its renderer and the root's own parts.
+    private string CheckItemTemplate(ItemsTemplate row, PrefabNode root)
+    {
+        var where = $"{row.key} template";
+        var collider = Component(root, "BoxCollider", where);
+        Assert.Equal(new JsonArray(row.Length, row.Height, row.Width).ToJsonString(), Normalised(collider.Fields["Size"]));
+        Component(root, "UGUIEvent", where);
+        var item = root.Components.Single(c => ItemClasses.Contains(c.Type));
+        Assert.Equal(row.key, item.Fields["type"]!.GetValue<string>());
+        Assert.Equal("@obj:", item.Fields["collider"]!.GetValue<string>());
+        Assert.Equal("@obj:", item.Fields["uguiEvent"]!.GetValue<string>());
+        CheckItemFields(row, root, item, where);
+        if (item.Type == "SundriesItem")
+        {
+            Assert.Equal("@obj:Body", item.Fields["filter"]!.GetValue<string>());
+        }
+
+        Assert.True(root.Children.Single(c => c.Name == "Body").Position.Y > 0f, $"{where}: the body waits above its place to drop into it");
+        CheckResources(root, where);
+        return item.Type;
+    }
+
+    private void CheckRedPreview(ItemsTemplate row, int skin)
+    {
+        var path = row.RedPath + row.key + (skin == 0 ? "Red" : "Red_" + skin);
+        var root = PrefabFile.Read(ContentFile(path + PrefabFile.Extension));
+        Assert.Contains("Red", root.Name, StringComparison.Ordinal);
+        Assert.DoesNotContain(root.Components, c => c.Type == "BoxCollider");
+        CheckItemFields(row, root, Component(root, "ItemBase", path), path);
+        var body = root.Children.Single(c => c.Name == "Body");
+        foreach (var node in new[] { body }.Concat(body.Children))
+        {
+            var material = game.World.Resources.Load<Material>(Reference(node, "MeshRenderer", "sharedMaterials"))!;
+            Assert.True(material.IsTransparent && material.Color.R > 0.8f && material.Color.G < 0.5f, $"{path}: a see-through red");
+        }
+
+        CheckResources(root, path);
+    }
+
+    private static void CheckItemFields(ItemsTemplate row, PrefabNode root, PrefabComponent item, string where)
+    {
+        Assert.Equal("@obj:Body", item.Fields["body"]!.GetValue<string>());
+        Assert.Equal("@obj:Body", item.Fields["renderer"]!.GetValue<string>());
+        Assert.Equal(row.key, item.Fields["type"]!.GetValue<string>());
+        var data = item.Fields["data"]!.AsObject();
+        Assert.Equal((row.Length, row.Width, row.Height), (data["Length"]!.GetValue<int>(), data["Width"]!.GetValue<int>(), data["Height"]!.GetValue<int>()));
+        Assert.True(root.Children.Single(c => c.Name == "Body").Components.Any(c => c.Type == "MeshRenderer"), $"{where}: the body draws");
+    }
+
+    // Every resource a template names loads by the type of the field that names it.
+    private void CheckResources(PrefabNode node, string where)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component.Type == "MeshFilter")
+            {
+                Assert.True(game.World.Resources.TryLoad<Mesh>(Reference(node, "MeshFilter", "SharedMesh"), out _), $"{where}: {node.Name} mesh");
+            }
+            else if (component.Type == "MeshRenderer")
+            {
+                foreach (var material in component.Fields["sharedMaterials"]!.AsArray())
+                {
+                    var path = material!.GetValue<string>()[PrefabValues.ResourcePrefix.Length..];
+                    Assert.True(game.World.Resources.TryLoad<Material>(path, out _), $"{where}: {node.Name} material {path}");
+                }
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            CheckResources(child, where);
+        }
+    }
+
+    private static PrefabComponent Component(PrefabNode node, string type, string where) =>
+        node.Components.SingleOrDefault(c => c.Type == type) ?? throw new Xunit.Sdk.XunitException($"{where}: no {type}");
+
+    private static string Reference(PrefabNode node, string type, string field)
+    {
+        var value = Component(node, type, node.Name).Fields[field]!;
+        var text = value is JsonArray list ? list[0]!.GetValue<string>() : value.GetValue<string>();
+        Assert.StartsWith(PrefabValues.ResourcePrefix, text, StringComparison.Ordinal);
+        return text[PrefabValues.ResourcePrefix.Length..];
+    }
+
+    // The card icon of each kind, as the baskets pick it; kinds that keep an authored icon get one of their own name.
+    private static string IconName(string kind, int value) => value switch
+    {
+        0 or 11 or 12 or 27 or 29 or 30 or 55 or 56 or 78 or 90 or 91 => "Dress",
+        1 or 13 or 14 or 15 or 25 or 26 or 28 or 31 or 79 => "Shirt",
+        2 or 49 or 63 or 92 => "Towel",
+        4 or 43 or 57 or 93 => "Box",
+        5 or 21 or 44 or 45 or 46 or 47 or 54 or 80 => "Shoes",
+        6 or 65 or 86 => "Socks",
+        7 or 62 or 84 => "Underpants",
+        8 or 19 or 39 or 61 or 82 => "Underwear",
+        9 or 24 or 32 or 60 => "Trousers",
+        10 or 22 or 64 or 83 => "Tshirt",
+        16 or 17 or 18 or 35 or 36 or 51 or 52 or 53 or 58 or 59 or 81 => "Bracelet",
+        23 or 34 => "Underpants2",
+        37 or 38 => "Sunglasses",
+        40 or 41 or 42 or 50 or 85 or 87 or 88 or 89 => "Bag",
+        67 or 68 or 69 or 70 => "Zuanshi",
+        _ => kind,
+    };
+
+    // The look rules written out once more, independently of the generator: per kind one column for any skin
+    // state, or the plain column then one per skin. A cell lists "mat", "mesh" or "direct" steps separated by ";".
+    private static readonly Dictionary<string, Func<int, string>[]> Rules = new()
+    {
+        ["Dress"] = [v => $"mat Role/Materials/Role01_dress0{v}"],
+        ["Shirt2"] = [v => $"mat Role/Materials/Role01_dress04_0{v}"],
+        ["Vest2"] = [v => $"mat Role/Materials/Role_vest01_0{v}"],
+        ["Leggings"] = [v => $"direct Role/Materials/Role_trousers0{v + 2}_mat"],
+        ["Dress4"] = [v => $"mat Role/Materials/Role01_dress05_0{v}"],
+        ["LooseCoat"] = [v => $"mat Role/Materials/Role01_coat02_0{v}"],
+        ["Dress5"] = [v => $"mat Role/Materials/Role01_dress08_0{v}"],
+        ["Dress6"] = [v => $"mat Role/Materials/Role01_dress09_0{v}"],
+        ["Underwear3"] = [v => $"mat Role/Materials/Role_neiyi03_0{v}"],
+        ["Bag3"] = [v => $"mesh Ting/Model/Design_Bag04_0{v}"],
+        ["Box2"] = [v => $"mesh Role/Model/Design_box{v + 1}"],
+        ["Pillow"] = [v => $"mesh Role/Model/Design_pillow_0{v}"],
+        ["Towel2"] = [v => $"mesh Role/Model/Big_towel_0{v}_02" + (v == 5 ? ";mat Role/Materials/Big_towel_05_02" : string.Empty)],
+        ["Necklace2"] = [v => $"mesh Ting_B/Model/Or_Ornaments01_0{v}_lyx_j"],
+        ["Gzqun"] = [v => $"direct Ting_V1/Clothes/Materials/CL_Clothes02_0{v}_hy_D_mat"],
+        ["Gzduanxiu"] = [v => $"mat Ting_V1/Clothes/Materials/CL_Clothes01_0{v}_swl_J"],
+        ["xiehe"] = [v => $"mat Ting_V1/Box/Materials/Bo_Box02_0{v}_LJ_D_boxflg"],
+        ["Lipstick"] = [v => $"mat TingBG_V1/Refrigerator/Cosmetic/Materials/lipstick_0{v}"],
+        ["Eyeshadow"] = [v => $"mat TingBG_V1/Refrigerator/Cosmetic/Materials/Eyes_0{v}"],
+        ["Nailpolish"] = [v => $"mat TingBG_V1/Refrigerator/Cosmetic/Materials/nail polish0{v}"],
+        ["Rouge"] = [v => $"mat TingBG_V1/Refrigerator/Cosmetic/Materials/saihong0{v}"],
+        ["Bbqunzhong"] = [v => $"mat Ting_V1/Clothes/Materials/CL_Clothes13_0{v}_LC_D"],
+        ["BbCamisole"] = [v => $"mat Ting_V1/Clothes/Materials/CL_Clothes11_0{v}_LJ_J"],
+        ["BbShoes"] = [v => $"mat Ting_V1/Shoes/Materials/Sh_shoes02_0{v + 4}_LC_D"],
+        ["BbBracelet"] = [v => $"mat Ting_V1/Ornaments/Materials/OR_shoulian04B_0{v}"],
+        ["BbUnderwear"] = [v => $"mat Ting_V1/Vest/Materials/VE_Vest03_0{v}"],
+        ["BbShort"] = [v => $"mat Ting_V1/Clothes/Materials/CL_Clothes12_0{v}_LJ"],
+        ["BbUnderpants"] = [v => $"mat Ting_V1/Trousers/Materials/TR_Trousers09_0{v}_XN_D"],
+        ["BbBag"] = [v => $"mat Ting_V1/Bag/Materials/Bag06_0{v}"],
+        ["BbSocks"] = [v => $"mat Ting_V1/Scarf/Materials/SC_Scarf02_0{v}_LC_D"],
+        ["Shirt"] = [v => $"mat Role/Materials/Role01_clothes01_0{v}", v => $"mat Role/Materials/Role01_dress12_0{v}", v => $"mat Ting_V1/Clothes/Materials/CL_Clothes09_0{v}_LC_D"],
+        ["Towel"] = [v => $"mesh Ting/Towel/Model/Design_towel_j{v}", v => $"mat Role/Materials/Design_towel_hua0{v}", v => $"mat Ting_V1/Scarf/Materials/Big_towel_hua{v}"],
+        ["Roll"] = [v => $"mesh Ting/Towel/Model/Design_roll_J{v}", v => $"mesh Ting/Towel/Model/Design_roll_{v}", v => $"mat Ting_V1/Scarf/Materials/SC_Scarf02_{v}"],
+        ["Shoes"] = [v => $"mat Ting_B/Materials/Role_shoes0{v}_b", v => $"mat Ting_B/Materials/Role_shoes14_0{v}_b"],
+        ["Socks"] = [v => $"mesh Ting/Towel/Model/design_Socks_j{v}", v => $"mat Ting/Materials/Design_Socks05_0{v}"],
+        ["Underpants"] =
+        [
+            v => $"mat Role/Materials/Role_neiku0{v}_01", v => $"mat Role/Materials/Role_neiku0{v + 5}_02", v => $"mat Ting_V1/Trousers/Materials/TR_Trousers02_0{v}_LJ_D",
+            v => $"mat Ting_V1/Trousers/Materials/TR_Trousers03_0{v}_LJ_D", v => $"mat Ting_V1/Trousers/Materials/TR_Trousers05_0{v}_LJ_D",
+        ],
+        ["Underwear"] =
+        [
+            v => v <= 2 ? $"mesh Role/Model/Role_neiyi01_01_01;mat Role/Materials/Role_neiyi01_0{v}" : $"mesh Role/Model/Role_neiyi02_02_02;mat Role/Materials/Role_neiyi02_0{v - 2}",
+            v => $"mat Role/Materials/Role_neiyi07_0{v}", v => $"mat Ting_V1/Vest/Materials/VE_Vest02_0{v}_LJ",
+        ],
+        ["Tshirt"] = [v => $"mesh Role/Model/Role_shirt0{v}", v => $"mat Role/Materials/Role_shirt07_0{v}_02", v => $"mat Ting_V1/Clothes/Materials/CL_Clothes10_0{v}_LC_D"],
+        ["Bowtie"] = [v => $"mesh Role/Model/Design_necktie0{v}", v => $"mat Ting_V1/Necktie/Materials/Ne_Necktie02_0{v}_LJ_D"],
+        ["Bracelet"] = [v => $"mesh Role/Model/Design_Bracelet0{v}", v => $"mat Ting/Materials/shoulian0{v}", v => $"mat Ting_V1/Ornaments/Materials/shoulian_02_0{v}"],
+        ["Underwear2"] = [v => $"mesh Role/Model/Design_Chest Patch0{v}", v => $"direct Ting/Materials/design_wardrobe_t02_mat;direct Ting/Materials/Design_xiongtie0{v}_mat"],
+        ["Scarf"] =
+        [
+            v => $"mesh Ting_B/Model/Sc_scarf01_0{v}_lyx_j;mat Ting_B/Materials/" + (v is 1 or 4 ? "Design_scarf_HLV" : "Design_scarf_LH"),
+            v => $"mesh Ting_B/Model/Sc_scarf01_0{v}_lyx_j;mat Ting_B/Materials/" + (v is 1 or 4 ? "Design_scarf_hua012" : "Design_scarf_hua034"),
+            v => $"mesh Ting_B/Model/Sc_scarf01_0{v}_lyx_j",
+        ],
+        ["Shoes2"] = [v => $"mat Ting_B/Materials/Role_shoes_02_0{v}_b", v => $"mat Ting_B/Materials/Role_shoes15_0{v}_b", v => $"mat Ting_V1/Shoes/Materials/Sh_shoes02_0{v}_LC_D"],
+        ["Necktie"] =
+        [
+            v => $"mesh Ting/Model/Necktie_0{v}_01;mat Ting/Materials/Necktie_0{v}", v => $"mat Ting/Materials/Design_jiezhi0{v}",
+            v => $"mat Ting_V1/Necktie/Materials/Ne_Necktie01_0{v}_LJ_J", v => $"mat Ting_V1/Ornaments/Materials/Ring_necklace_{v}",
+        ],
+        ["Necklace"] = [v => $"mesh Ting_B/Model/Or_Ornaments03_0{v}_lyx_j", v => $"mat Ting_B/Materials/shoulian0{v}_b"],
+        ["Bag1"] =
+        [
+            v => v switch
+            {
+                1 => "mesh Ting/Model/Design_Bag3_G;mat Ting/Materials/Design_Bag3_01",
+                3 => "mesh Ting/Model/Design_Bag3_R;mat Ting/Materials/Design_Bag3_02",
+                4 => "mesh Ting/Model/Design_Bag3_zise;mat Ting/Materials/Design_Bag3_01",
+                _ => string.Empty,
+            },
+            v => $"mat Role/Materials/Design_bagnew01_{v}", v => $"mat Ting_V1/Bag/Materials/Bag01_{v}",
+        ],
+        ["Bag2"] = [v => $"mesh Ting/Model/Design_Bag05_0{v}", v => $"mat Ting/Materials/Design_Bag07_0{v}"],
+        ["Shoes3"] = [v => $"mat Ting_B/Materials/Role_shoes12_0{v}_b", v => $"mat Ting_B/Materials/Design_pfSandals_0{v + 4}_b"],
+        ["Bag4"] = [v => $"mesh Ting/Model/Design_Bag06_0{v}", v => $"mat Ting_V1/Bag/Materials/Bag_cowhide01_0{v}_wrm"],
+        ["Gzhuangguan"] = [v => $"mat Ting_V1/Ornaments/Materials/OR_huangguan01_0{v}_wrm", v => $"mat Ting_V1/Ornaments/Materials/OR_huangguan03_0{v}"],
+        ["Gzquanzhang"] = [v => $"mat Ting_V1/Ornaments/Materials/Bo_Box02_0{v}_LC_D", v => $"mat Ting_V1/Box/Materials/Bo_Box02_0{v + 2}_LC_D_boxflg", v => $"mat Ting_V1/Box/Materials/Bo_Box02_0{v + 2}_LC_D_boxflg"],
+        ["Gzqunchang"] = [v => $"mat Ting_V1/Clothes/Materials/CL_Clothes04_0{v}_ZJ_D", v => $"mat Ting_V1/Clothes/Materials/CL_Clothes04_0{v + 2}_ZJ_D"],
+        ["Gzqunduan"] = [v => $"mat Ting_V1/Clothes/Materials/CL_Clothes03_0{v}_LJ_D", v => $"mat Ting_V1/Clothes/Materials/CL_Clothes03_0{v + 2}_LJ_D"],
+        ["Gzshoulian"] = [v => $"mat Ting_V1/Ornaments/Materials/OR_shoulian01_0{v}_wrm", v => $"mat Ting_V1/Ornaments/Materials/OR_shoulian03_0{v}"],
+        ["Gzxianglian"] =
+        [
+            v => $"mat Ting_V1/Ornaments/Materials/OR_xianglian01_0{v}_swl", v => $"mat Ting_V1/Ornaments/Materials/OR_xianglian03_0{v}",
+            v => $"mat Ting_V1/Ornaments/Materials/Or_necklace_p02_0{v}", v => $"mat Ting_V1/Ornaments/Materials/Or_necklace_p01_0{v}",
+        ],
+        ["Gzneiyi"] = [v => $"mat Ting_V1/Vest/Materials/VE_Vest01_0{v}_XN", v => $"mat Ting_V1/Vest/Materials/VE_Vest01_0{v}_LC_D", v => $"mat Ting_V1/Vest/Materials/VE_Vest04_0{v}_LJ_D"],
+        ["Gzneiku"] =
+        [
+            v => $"mat Ting_V1/Trousers/Materials/TR_Trousers01_0{v}_XN_D", v => $"mat Ting_V1/Trousers/Materials/TR_Trousers01_0{v + 4}_XN_D",
+            v => $"mat Ting_V1/Trousers/Materials/TR_Trousers08_0{v}_LC_D", v => $"mat Ting_V1/Trousers/Materials/TR_Trousers11_0{v}_LJ_D",
+        ],
+        ["Gzdoupeng"] = [v => $"mat Ting_V1/Clothes/Materials/CL_Clothes05_0{v}_YMX_D", v => $"mat Ting_V1/Clothes/Materials/CL_Clothes16_0{v}_LJ_D"],
+        ["Gzwa"] = [v => $"mat Ting_V1/Scarf/Materials/SC_Scarf01_0{v}_bmy_D", v => $"mat Ting_V1/Scarf/Materials/SC_Scarf02_0{v}_LJ_D"],
+        ["GzBag"] = [v => $"mat Ting_V1/Bag/Materials/Bag08_Princess0{v}", v => $"mat Ting_V1/Bag/Materials/Bag09_Princess0{v}"],
+        ["GzBag2"] = [v => $"mat Ting_V1/Bag/Materials/Bag_cowhide04_p_0{v}", v => $"mat Ting_V1/Bag/Materials/Bag_cowhide03_0{v}"],
+        ["GzBag3"] = [v => $"mat Ting_V1/Bag/Materials/Bag10_Princess01_{v}", v => $"direct Ting_V1/Bag/Materials/Bag07_Princess0{v}_lyx_mat;direct Ting_V1/Bag/Materials/Bag07_Princess02_zhuzi0{v}_mat"],
+        ["GzScarf"] = [v => $"mat Ting_V1/Scarf/Materials/Scarf_silk0{v}_juan", v => $"mat TingBG_V1/Refrigerator/Cosmetic/Materials/Eyes_Princess0{v}"],
+    };
+
+    // What an item of the class loads for the cell: material stems get "_mat" (dress, shoes and sundries items),
+    // mesh stems "_fbx" (sundries items only), direct materials load as written.
+    private static IEnumerable<(bool IsMesh, string Path)> Loaded(string kind, string itemClass, int skin, int variant)
+    {
+        if (!Rules.TryGetValue(kind, out var columns))
+        {
+            yield break;
+        }
+
+        var cell = columns.Length == 1 ? columns[0] : skin < columns.Length ? columns[skin] : null;
+        foreach (var step in (cell?.Invoke(variant) ?? string.Empty).Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (verb, path) = (step[..step.IndexOf(' ', StringComparison.Ordinal)], step[(step.IndexOf(' ', StringComparison.Ordinal) + 1)..]);
+            if (verb == "mat" && itemClass is "DressItem" or "ShoesItem" or "SundriesItem")
+            {
+                yield return (false, path + "_mat");
+            }
+            else if (verb == "mesh" && itemClass == "SundriesItem")
+            {
+                yield return (true, path + "_fbx");
+            }
+            else if (verb == "direct")
+            {
+                yield return (false, path);
+            }
+        }
+    }
+
+    private static bool Within(Vector3 point, Vector3 half) => MathF.Abs(point.X) <= half.X && MathF.Abs(point.Y) <= half.Y && MathF.Abs(point.Z) <= half.Z;
+
+    private static string Normalised(JsonNode? node) => new JsonArray(node!.AsArray().Select(n => (JsonNode?)JsonValue.Create((int)n!.GetValue<double>())).ToArray()).ToJsonString();
+
+    private static string IconPath(string kind) => "UI/Icon/icon_" + IconName(kind, Array.IndexOf(Kinds, kind));
+
+    private string ContentFile(string path) => Path.Combine(content, path.Replace('/', Path.DirectorySeparatorChar));
+
+    private static string RepositoryRoot()
+    {
+        for (var walk = new DirectoryInfo(AppContext.BaseDirectory); walk is not null; walk = walk.Parent)
+        {
+            if (File.Exists(Path.Combine(walk.FullName, "Vorlane.slnx")))
+            {
+                return walk.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException("no Vorlane.slnx above " + AppContext.BaseDirectory);
+    }
+}

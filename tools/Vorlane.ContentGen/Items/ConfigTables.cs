@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Vorlane.ContentGen.Looks;
+
+namespace Vorlane.ContentGen.Items;
+
+/// <summary>Writes the items table and the skins table, one record per line in the table files' shape.</summary>
+public static class ConfigTables
+{
+    public const string ItemsFile = "Config/ItemsTemplateData.json";
+    public const string SkinsFile = "Config/SkinItemTemplateData.json";
+
+    // Skins that the store already offers keep the names they are sold under.
+    private static readonly Dictionary<string, (string English, string Chinese)> KnownNames = new(StringComparer.Ordinal)
+    {
+        ["Dress_1"] = ("Rose Dress", "玫瑰裙"),
+        ["Dress_2"] = ("Starry Dress", "星空裙"),
+        ["Shirt_1"] = ("Mint Shirt", "薄荷衬衫"),
+        ["Towel_1"] = ("Cloud Towel", "云朵毛巾"),
+        ["Shoes_1"] = ("Sunny Shoes", "阳光鞋"),
+        ["Necktie_1"] = ("Sparkle Ring", "闪耀戒指"),
+        ["Necktie_3"] = ("Ring Necklace", "戒指项链"),
+    };
+
+    private static readonly (string English, string Chinese)[] Adjectives =
+    [
+        ("Berry", "莓果"), ("Lace", "蕾丝"), ("Pearl", "珍珠"), ("Candy", "糖果"), ("Ocean", "海洋"), ("Peach", "蜜桃"),
+        ("Lilac", "丁香"), ("Honey", "蜂蜜"), ("Sakura", "樱花"), ("Moonlight", "月光"), ("Meadow", "草地"), ("Sugar", "砂糖"),
+    ];
+
+    public static string Items(IEnumerable<ItemKind> kinds)
+    {
+        var rows = kinds.Select(k => Row(
+            ("key", Json(k.Name)),
+            ("remark", Json(k.Remark)),
+            ("ItemPath", Json(ItemPaths.Item)),
+            ("RedPath", Json(ItemPaths.Red)),
+            ("Length", Int(k.Length)),
+            ("Width", Int(k.Width)),
+            ("Height", Int(k.Height)),
+            ("Weight", k.Weight.ToString("0.0##", CultureInfo.InvariantCulture)),
+            ("Skin", Int(k.Skins))));
+        return Table(rows);
+    }
+
+    public static string Skins(IEnumerable<ItemKind> kinds)
+    {
+        var rows = new List<string>();
+        foreach (var kind in kinds)
+        {
+            for (var skin = 1; skin <= kind.Skins; skin++)
+            {
+                var key = ItemPaths.TemplateKey(kind.Name, skin);
+                var (english, chinese) = Name(kind, key);
+                rows.Add(Row(
+                    ("key", Json(key)),
+                    ("index", Int(skin)),
+                    ("description", Json(english)),
+                    ("descriptionCN", Json(chinese)),
+                    ("iconPath", Json(ItemPaths.SkinIcon + key)),
+                    ("path", Json(ItemPaths.SkinObjectPattern(kind.Name, skin)))));
+            }
+        }
+
+        return Table(rows);
+    }
+
+    private static (string English, string Chinese) Name(ItemKind kind, string key)
+    {
+        if (KnownNames.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+
+        var (noun, nounCn) = SkinNouns.For(kind.Name);
+        var (adjective, adjectiveCn) = Adjectives[(int)(Designer.StableHash(key) % (uint)Adjectives.Length)];
+        return ($"{adjective} {noun}", adjectiveCn + nounCn);
+    }
+
+    private static string Table(IEnumerable<string> rows) => "{\n  \"data\": [\n    " + string.Join(",\n    ", rows) + "\n  ]\n}\n";
+
+    private static string Row(params (string Name, string Value)[] fields)
+    {
+        var text = new StringBuilder("{");
+        for (var i = 0; i < fields.Length; i++)
+        {
+            text.Append(i == 0 ? string.Empty : ", ").Append('"').Append(fields[i].Name).Append("\": ").Append(fields[i].Value);
+        }
+
+        return text.Append('}').ToString();
+    }
+
+    private static string Json(string text) => JsonSerializer.Serialize(text, new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+
+    private static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

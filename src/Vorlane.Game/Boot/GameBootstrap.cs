@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Game.Flow;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
@@ -29,6 +30,8 @@ public static class GameBootstrap
     internal static readonly List<Action<World>> Installers = new()
     {
         SoundInstaller.Install,
+        FlowInstaller.Install,
+        FlowGameInstaller.Install,
         ShellInstaller.Install,
         ServicesInstaller.Install,
     };

@@ -38,10 +38,6 @@ public sealed partial class GameManager
             basketCamera.Depth = -1f;
             row.basketCamera = basketCamera;
         }
-        else
-        {
-            basketCamera?.SceneObject.SetActive(row.basketCamera == basketCamera);
-        }
 
         var viewer = row.basketCamera;
         if (viewer is null)
@@ -54,6 +50,7 @@ public sealed partial class GameManager
         viewer.TargetTexture = basketTarget;
         viewer.ClearFlags = CameraClearFlags.SolidColor;
         viewer.BackgroundColor = Vector4.Zero;
+        viewer.SceneObject.SetActive(true);
         if (basketTex is null)
         {
             return;

@@ -53,10 +53,13 @@ public static class LevelScene
         return camera;
     }
 
-    // Drawn into the HUD's basket picture, so it clears to nothing and sees only as far as the row.
+    // Drawn into the HUD's basket picture, so it clears to nothing and sees only as far as the row; it
+    // stays off until a level without a camera of its own takes it, or it would draw over the screen.
     private static Camera BasketCamera(World world)
     {
-        var camera = new SceneObject(world, BasketCameraName).AddComponent<Camera>();
+        var cameraObject = new SceneObject(world, BasketCameraName);
+        cameraObject.SetActive(false);
+        var camera = cameraObject.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = Vector4.Zero;
         camera.FarClip = 80f;

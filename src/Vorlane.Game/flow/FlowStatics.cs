@@ -6,6 +6,7 @@ internal static class FlowStatics
     internal static void ResetAll()
     {
         GameManager.restartClicked = false;
+        GameManager.loop = 0;
         FlowOutlets.ResetStatics();
     }
 }

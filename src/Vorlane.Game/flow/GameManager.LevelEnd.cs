@@ -25,6 +25,9 @@ public sealed partial class GameManager
     private static readonly WaitSeconds Beat = new(0.25f);
     private static readonly WaitSeconds Celebration = new(2f);
 
+    /// <summary>How many times the level list has been played through.</summary>
+    public static int loop;
+
     /// <summary>The level number <see cref="LevelClose"/> makes current.</summary>
     public int tempLevel;
 

@@ -57,16 +57,16 @@ internal static class HudArt
         book.Add(UndoIcon, 106, 94, p => ArtKit.Icon(p, HudIcons.Undo(new Vector2(53f, 45f), 92f), Swatch.Sky.Rim));
         book.Add(Restart, SmallButtonSide, SmallButtonSide, p => Button(p, Swatch.Peach, HudIcons.Restart));
         book.Add(Setting, SmallButtonSide, SmallButtonSide, p => Button(p, Swatch.Lavender, HudIcons.Gear));
-        book.Add(CountBadge, 76, 56, p => Pill(p, Swatch.Pink));
-        book.Add(CashBadge, 104, 56, p =>
+        book.Add(CountBadge, 100, 66, p => Pill(p, Swatch.Pink));
+        book.Add(CashBadge, 116, 66, p =>
         {
             Pill(p, Swatch.Cream);
-            ArtKit.Coin(p, new Vector2(30f, 27f), 17f);
+            ArtKit.Coin(p, new Vector2(34f, 31f), 19f);
         });
-        book.Add(VideoBadge, 64, 64, p => ArtKit.VideoBadge(p, new Vector2(32f, 30f), 26f));
+        book.Add(VideoBadge, 72, 72, p => ArtKit.VideoBadge(p, new Vector2(36f, 34f), 29f));
         book.Add(Coin, 96, 96, p => ArtKit.Coin(p, new Vector2(48f, 46f), 40f));
         book.Add(CashBar, 320, 112, p => Pill(p, Swatch.Cream));
-        book.Add(LevelPill, 400, 120, p => Pill(p, Swatch.Pink));
+        book.Add(LevelPill, 380, 120, p => Pill(p, Swatch.Pink));
         book.Add(Timer, 280, 112, p =>
         {
             Pill(p, Swatch.Cream);

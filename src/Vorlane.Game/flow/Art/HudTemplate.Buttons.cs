@@ -36,12 +36,12 @@ internal static partial class HudTemplate
     {
         var icon = ArtUi.Picture(button, "icon", HudArt.UndoIcon, ArtUi.Center, Vector2.Zero, GameManager.defaultSize * 0.75f);
         icon.Transform.LocalPosition = new Vector3(0f, 28f, 0f);
-        var count = ArtUi.Picture(button, "count", HudArt.CountBadge, ArtUi.Center, new Vector2(0f, -42f)).SceneObject;
-        ArtUi.Label(count, "text", "10", 34f, Vector4.One, new Vector2(0f, 2f), new Vector2(64f, 44f));
-        var cash = ArtUi.Picture(button, "cash", HudArt.CashBadge, ArtUi.Center, new Vector2(0f, -42f)).SceneObject;
-        ArtUi.Label(cash, "text", GameManager.RevertCashPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 34f, ArtKit.Plum, new Vector2(16f, 2f), new Vector2(50f, 44f));
+        var count = ArtUi.Picture(button, "count", HudArt.CountBadge, ArtUi.Center, new Vector2(0f, -46f)).SceneObject;
+        ArtUi.Label(count, "text", "10", 40f, Vector4.One, new Vector2(0f, 2f), new Vector2(80f, 50f));
+        var cash = ArtUi.Picture(button, "cash", HudArt.CashBadge, ArtUi.Center, new Vector2(0f, -46f)).SceneObject;
+        ArtUi.Label(cash, "text", GameManager.RevertCashPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 40f, ArtKit.Plum, new Vector2(18f, 2f), new Vector2(56f, 50f));
         cash.SetActive(false);
-        var video = ArtUi.Picture(button, "rv", HudArt.VideoBadge, ArtUi.Center, new Vector2(0f, -42f)).SceneObject;
+        var video = ArtUi.Picture(button, "rv", HudArt.VideoBadge, ArtUi.Center, new Vector2(0f, -46f)).SceneObject;
         video.SetActive(false);
     }
 }

@@ -48,11 +48,11 @@ internal static partial class HudTemplate
         hud.restart.SceneObject.SetActive(false);
 
         var pill = ArtUi.Picture(root, "level", HudArt.LevelPill, Top, new Vector2(0f, -140f)).SceneObject;
-        var label = ArtUi.Label(pill, "levelText", "LEVEL 1", 56f, Vector4.One, new Vector2(0f, 2f), new Vector2(360f, 90f));
+        var label = ArtUi.Label(pill, "levelText", "LEVEL 1", 56f, Vector4.One, new Vector2(0f, 2f), new Vector2(340f, 90f));
         hud.levelText = label;
         hud.levelText_en = label;
 
-        hud.cashBar = ArtUi.Button(root, "cashBar", HudArt.CashBar, TopRight, new Vector2(-200f, -140f));
+        hud.cashBar = ArtUi.Button(root, "cashBar", HudArt.CashBar, TopRight, new Vector2(-180f, -140f));
         var bar = hud.cashBar.SceneObject;
         hud.cashIcon = ArtUi.Picture(bar, "icon", HudArt.Coin, ArtUi.Center, new Vector2(-104f, 2f)).Transform;
         hud.cashText = ArtUi.Label(bar, "cashText", "0", 52f, ArtKit.Plum, new Vector2(36f, 2f), new Vector2(200f, 80f));

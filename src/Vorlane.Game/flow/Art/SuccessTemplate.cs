@@ -16,13 +16,13 @@ internal static class SuccessTemplate
         root.AddComponent<Image>().Color = Painter.Rgb(0x4A2A40, 0.6f);
         var success = root.AddComponent<Success>();
 
-        var popup = ArtUi.Group(root, "popup", ArtUi.Center, new Vector2(0f, 40f), new Vector2(880f, 1240f));
+        var popup = ArtUi.Group(root, "popup", ArtUi.Center, new Vector2(0f, 20f), new Vector2(880f, 1300f));
         success.popup = popup.Transform;
-        ArtUi.Picture(popup, "panel", SuccessArt.Panel, ArtUi.Center, Vector2.Zero, new Vector2(880f, 1240f));
-        var ribbon = ArtUi.Picture(popup, "ribbon", SuccessArt.Ribbon, ArtUi.Center, new Vector2(0f, 590f)).SceneObject;
+        ArtUi.Picture(popup, "panel", SuccessArt.Panel, ArtUi.Center, Vector2.Zero, new Vector2(880f, 1300f));
+        var ribbon = ArtUi.Picture(popup, "ribbon", SuccessArt.Ribbon, ArtUi.Center, new Vector2(0f, 620f)).SceneObject;
         ArtUi.Label(ribbon, "title", "LEVEL COMPLETE!", 60f, Vector4.One, new Vector2(0f, 4f), new Vector2(600f, 90f));
 
-        foreach (var (x, y) in new[] { (-230f, 390f), (0f, 430f), (230f, 390f) })
+        foreach (var (x, y) in new[] { (-230f, 410f), (0f, 450f), (230f, 410f) })
         {
             var slot = ArtUi.Picture(popup, "slot", SuccessArt.StarSlot, ArtUi.Center, new Vector2(x, y)).SceneObject;
             var star = ArtUi.Picture(slot, "star", SuccessArt.Star, ArtUi.Center, Vector2.Zero).SceneObject;
@@ -39,7 +39,7 @@ internal static class SuccessTemplate
     private static void AddGauge(SceneObject popup, Success success)
     {
         var size = new Vector2(SuccessArt.GaugeWidth, SuccessArt.GaugeHeight);
-        var gauge = ArtUi.Group(popup, "gauge", ArtUi.Center, new Vector2(0f, 60f), size);
+        var gauge = ArtUi.Group(popup, "gauge", ArtUi.Center, new Vector2(0f, 80f), size);
         ArtUi.Picture(gauge, "back", SuccessArt.GaugeBack, ArtUi.Center, Vector2.Zero, size);
         var wave = ArtUi.Group(gauge, "wave", new Vector2(0.5f, 0f), Vector2.Zero, size);
         wave.AddComponent<RectMask>();
@@ -53,7 +53,7 @@ internal static class SuccessTemplate
 
     private static void AddMultiplier(SceneObject popup, Success success)
     {
-        var bar = ArtUi.Picture(popup, "bar", SuccessArt.Multiplier, ArtUi.Center, new Vector2(0f, -250f)).SceneObject;
+        var bar = ArtUi.Picture(popup, "bar", SuccessArt.Multiplier, ArtUi.Center, new Vector2(0f, -235f)).SceneObject;
         bar.Transform.LocalScale = Vector3.Zero;
         success.bar = bar.Transform;
         var left = -SuccessArt.BarWidth / 2f;
@@ -69,12 +69,12 @@ internal static class SuccessTemplate
 
     private static void AddButtons(SceneObject popup, Success success)
     {
-        success.rvCash = ArtUi.Button(popup, "rvCash", SuccessArt.VideoButton, ArtUi.Center, new Vector2(0f, -420f));
+        success.rvCash = ArtUi.Button(popup, "rvCash", SuccessArt.VideoButton, ArtUi.Center, new Vector2(0f, -395f));
         success.rvCash.Transform.LocalScale = Vector3.Zero;
         success.rvCashText = ArtUi.Label(success.rvCash.SceneObject, "rvCashText", "+0", 64f, ArtKit.Plum, new Vector2(50f, 4f), new Vector2(300f, 90f));
         success.rvAnim = success.rvCashText.SceneObject.AddComponent<PulseAnimation>();
 
-        success.getCash = ArtUi.Button(popup, "getCash", SuccessArt.PlainButton, ArtUi.Center, new Vector2(0f, -565f));
+        success.getCash = ArtUi.Button(popup, "getCash", SuccessArt.PlainButton, ArtUi.Center, new Vector2(0f, -545f));
         success.getCash.Transform.LocalScale = Vector3.Zero;
         success.cashTextEN = ArtUi.Label(success.getCash.SceneObject, "cashTextEN", "GET +0", 48f, ArtKit.Plum, new Vector2(0f, 4f), new Vector2(340f, 80f));
         success.cashTextCN = ArtUi.Label(success.getCash.SceneObject, "cashTextCN", "获得 +0", 48f, ArtKit.Plum, new Vector2(0f, 4f), new Vector2(340f, 80f));

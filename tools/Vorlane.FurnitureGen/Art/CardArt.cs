@@ -15,8 +15,8 @@ public static class CardArt
     private static readonly Color Metal = Color.FromHex("#C3C9D3");
     private static readonly Color Coral = Color.FromHex("#FF9C8A");
 
-    /// <summary>A rounded card with a soft top light, a white inner line and, for hanging kinds, a rail near the top.</summary>
-    public static Texture Card(Color face, bool rail, string name)
+    /// <summary>A rounded card with a soft top light, a white inner line and a light dot pattern.</summary>
+    public static Texture Card(Color face, string name)
     {
         var raster = new Raster(CardWidth, CardHeight);
         var center = new Vector2(CardWidth / 2f, CardHeight / 2f);
@@ -27,14 +27,6 @@ public static class CardArt
         raster.Fill(Sdf.Subtract(Sdf.RoundedRect(center, half - new Vector2(14f), 36f), Sdf.RoundedRect(center, half - new Vector2(22f), 30f)), White.WithAlpha(0.75f));
         var dots = Lighter(face, 0.25f).WithAlpha(0.55f);
         raster.Fill(p => DotGrid(p, 34f, 4.5f, center, half - new Vector2(40f)), dots);
-        if (rail)
-        {
-            var y = 92f;
-            raster.Fill(Sdf.Segment(new Vector2(56f, y + 3f), new Vector2(CardWidth - 56f, y + 3f), 9f), new Color(0.3f, 0.2f, 0.25f, 0.15f));
-            raster.Fill(Sdf.Segment(new Vector2(56f, y), new Vector2(CardWidth - 56f, y), 8f), Metal);
-            raster.Fill(Sdf.Segment(new Vector2(60f, y - 3f), new Vector2(CardWidth - 60f, y - 3f), 2.5f), White.WithAlpha(0.7f));
-        }
-
         return raster.ToTexture(name);
     }
 

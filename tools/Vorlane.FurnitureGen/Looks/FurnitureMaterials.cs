@@ -54,6 +54,7 @@ public static class FurnitureMaterials
         var tape = Textured(Palette.Tape, TapeTexture);
         tape.RenderMode = RenderMode.Transparent;
         tape.DoubleSided = true;
+        tape.Unlit = true;
         writer.Material(MaterialPaths.Tape, tape);
 
         ClapboardMaterials.Write(writer);

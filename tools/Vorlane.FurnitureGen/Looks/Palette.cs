@@ -28,7 +28,7 @@ public static class Palette
     public static readonly Color Berry = Color.FromHex("#F08BA8");
     public static readonly Color MoneyGreen = Color.FromHex("#A9DDB0");
     public static readonly Color Paper = Color.FromHex("#FFFDF7");
-    public static readonly Color Tape = Color.FromHex("#FFE27ADD");
+    public static readonly Color Tape = Color.FromHex("#FFE583F0");
     public static readonly Color Wicker = Color.FromHex("#E9C48F");
     public static readonly Color Kraft = Color.FromHex("#E8C9A2");
 }

@@ -31,9 +31,10 @@ public static class BasketPieces
 
     public static void Write(ContentWriter writer, MeshLibrary meshes)
     {
-        writer.Sprite(HangingCard, CardArt.Card(Color.FromHex("#CFE4F7"), rail: true, "icon_tubiao_1"), CardPixelsPerUnit);
-        writer.Sprite(DefaultCard, CardArt.Card(Color.FromHex("#FCDCCB"), rail: false, "icon_tubiao_2"), CardPixelsPerUnit);
-        writer.Sprite(TrousersCard, CardArt.Card(Color.FromHex("#CDEBDC"), rail: true, "icon_tubiao_3"), CardPixelsPerUnit);
+        var bottom = new Vector2(0.5f, 0f);
+        writer.Sprite(HangingCard, CardArt.Card(Color.FromHex("#CFE4F7"), "icon_tubiao_1"), CardPixelsPerUnit, bottom);
+        writer.Sprite(DefaultCard, CardArt.Card(Color.FromHex("#FCDCCB"), "icon_tubiao_2"), CardPixelsPerUnit, bottom);
+        writer.Sprite(TrousersCard, CardArt.Card(Color.FromHex("#CDEBDC"), "icon_tubiao_3"), CardPixelsPerUnit, bottom);
         writer.Sprite(HangingSign, CardArt.Hanger(trousers: false, "yijia"), CardPixelsPerUnit);
         writer.Sprite(TrousersSign, CardArt.Hanger(trousers: true, "yijia2"), CardPixelsPerUnit);
         writer.Sprite(Arrow, CardArt.Arrow("jiantou"), 100f);
@@ -44,20 +45,21 @@ public static class BasketPieces
     }
 
     /// <summary>
-    /// A basket to dress: the card ("frame", turned by the game to face the basket camera) with its sign and icon,
-    /// a wicker tray, "itemNode" for the pile, the arrow above it (hidden) and a collider the taps land on.
+    /// A basket to dress: the card ("frame", turned by the game to face the basket camera about its bottom edge,
+    /// where the trial countdown hangs) with its sign and icon at the top, a wicker tray, "itemNode" for the pile,
+    /// the arrow above it (hidden) and a collider the taps land on.
     /// </summary>
     private static PrefabNode BuildCard(MeshLibrary meshes)
     {
         var root = new PrefabNode { Name = "Basket_Card" };
-        var frame = root.SpriteChild("frame", DefaultCard, new Vector3(0f, 0f, 0.6f));
-        frame.SpriteChild("sign", null, new Vector3(0f, 4.3f, -0.02f), sortingOrder: 1);
-        frame.SpriteChild("icon", null, new Vector3(-2.9f, 4.1f, -0.03f), sortingOrder: 2);
+        var frame = root.SpriteChild("frame", DefaultCard, new Vector3(0f, -5.3f, 0.6f));
+        frame.SpriteChild("sign", null, new Vector3(0f, 9.6f, -0.02f), sortingOrder: 1);
+        frame.SpriteChild("icon", null, new Vector3(-2.9f, 9.4f, -0.03f), sortingOrder: 2);
 
         var tray = meshes.Unit("Basket_Tray", () => OpenBox(new Vector3(7.4f, 1.4f, 2.6f), 0.14f));
-        root.Part("body", tray, MaterialPaths.Wicker, new Vector3(0f, -4.1f, -0.9f));
-        root.Part("rim", meshes.Board(new Vector3(7.6f, 0.22f, 0.24f), 0.1f), MaterialPaths.WoodHoney, new Vector3(0f, -3.4f, -2.2f));
-        root.Child("itemNode").At(new Vector3(0f, -3.3f, -0.9f));
+        root.Part("body", tray, MaterialPaths.Wicker, new Vector3(0f, -3.9f, -0.9f));
+        root.Part("rim", meshes.Board(new Vector3(7.6f, 0.22f, 0.24f), 0.1f), MaterialPaths.WoodHoney, new Vector3(0f, -3.2f, -2.2f));
+        root.Child("itemNode").At(new Vector3(0f, -3.1f, -0.9f));
 
         var arrow = root.Child("arrow").At(new Vector3(0f, 15f, 10f));
         arrow.Active = false;

@@ -27,7 +27,8 @@ public static class CountDownPieces
         var ringFront = writer.Sprite(Folder + "ring_front", CardArt.Disc(160, 18f, Color.FromHex("#FFB37A"), "ring_front"), 100f);
         var stopwatch = writer.Sprite(Folder + "stopwatch", CardArt.Stopwatch(100, "stopwatch"), 100f);
 
-        var ring = new PrefabNode { Name = "CountDown" };
+        // Scaled so the knob's slide of 1.3 of its own units spans half a card.
+        var ring = new PrefabNode { Name = "CountDown", Scale = new Vector3(2.5f) };
         ring.SpriteChild("track", track, new Vector3(-0.46f, 0f, 0.01f), sortingOrder: 10);
         ring.SpriteChild("fill", fill, new Vector3(-0.46f, 0f, 0f), sortingOrder: 11);
         ring.SpriteChild("mask", knob, new Vector3(0.2f, 0f, -0.01f), sortingOrder: 12);

@@ -17,8 +17,8 @@ public static class ParticlePieces
     {
         var glint = writer.Texture("Particles/Textures/glint", ParticleArt.Glint());
         var puff = writer.Texture("Particles/Textures/puff", ParticleArt.Puff());
-        var glintMaterial = writer.Material("Particles/Materials/glint", Soft(glint, Color.FromHex("#FFF6D8")));
-        var puffMaterial = writer.Material("Particles/Materials/puff", Soft(puff, Color.FromHex("#F4EEF8")));
+        var glintMaterial = writer.Material("Particles/Materials/glint", Soft(glint, Color.FromHex("#FFF1B8")));
+        var puffMaterial = writer.Material("Particles/Materials/puff", Soft(puff, Color.FromHex("#ECE4F2")));
 
         var sparkle = new PrefabNode { Name = "shanguang" };
         sparkle.Add<ParticleSystem>(new JsonObject
@@ -29,7 +29,7 @@ public static class ParticlePieces
             ["RateOverTime"] = 9,
             ["StartLifetime"] = new JsonArray(0.5, 1.1),
             ["StartSpeed"] = new JsonArray(0.1, 0.4),
-            ["StartSize"] = new JsonArray(0.9, 2.0),
+            ["StartSize"] = new JsonArray(1.4, 2.8),
             ["StartRotation"] = new JsonArray(0, 45),
             ["RotationSpeed"] = new JsonArray(-30, 30),
             ["StartColor"] = new JsonArray("#FFFFFF", "#FFF0B8"),
@@ -60,7 +60,7 @@ public static class ParticlePieces
             ["StartRotation"] = new JsonArray(0, 360),
             ["RotationSpeed"] = new JsonArray(-60, 60),
             ["StartColor"] = new JsonArray("#FFFFFF", "#EFE6F5"),
-            ["ColorOverLifetimeStart"] = "#FFFFFFE6",
+            ["ColorOverLifetimeStart"] = "#FFFFFFF2",
             ["ColorOverLifetimeEnd"] = "#FFFFFF00",
             ["SizeOverLifetimeStart"] = 0.8,
             ["SizeOverLifetimeEnd"] = 2.2,

@@ -11,29 +11,30 @@ public static class Previews
 {
     private static readonly Color Background = Color.FromHex("#EEE8F2");
 
-    public static IEnumerable<(string Path, float Yaw, float Pitch, int Frames)> Selection()
+    public static IEnumerable<PreviewShot> Selection()
     {
-        yield return (RailPiece.PathOf(new PieceSize(8, 1, 1)), 25f, 18f, -1);
+        yield return PreviewShot.Of(RailPiece.PathOf(new PieceSize(8, 1, 1)), 25f, 18f, open: false);
         foreach (var size in new PieceSize[] { new(2, 1, 1), new(8, 1, 1), new(4, 2, 3) })
         {
-            yield return (RailPiece.PathOf(size), 25f, 6f, 0);
+            yield return PreviewShot.Of(RailPiece.PathOf(size), 25f, 6f);
         }
 
-        yield return (ShelfPiece.PathOf(new PieceSize(6, 2, 3)), 25f, 18f, 0);
-        yield return (ShelfPiece.PathOf(new PieceSize(3, 3, 1)), -30f, 30f, 0);
-        yield return (DrawerPiece.PathOf(new PieceSize(4, 3, 1)), 20f, 50f, 0);
-        yield return (ShoeBoxPiece.PathOf(new PieceSize(4, 2, 1)), 20f, 40f, 0);
-        yield return (CabinetPiece.PathOf(new PieceSize(6, 2, 4)), 25f, 15f, 0);
-        yield return (LockPieces.TaskLock, 20f, 10f, 0);
-        yield return (LockPieces.Padlock, 0f, 0f, 0);
-        yield return (LockPieces.Padlock, 60f, 20f, 0);
-        yield return (LockPieces.Money, 60f, 20f, 0);
-        yield return (BasketPieces.Card, 15f, 10f, 0);
-        yield return (BasketPieces.Wrapping, 15f, 10f, 0);
-        yield return (BasketPieces.VideoLock, 15f, 10f, 0);
-        yield return (CountDownPieces.Ring, 0f, 0f, 0);
-        yield return (ParticlePieces.Sparkle, 0f, 0f, 30);
-        yield return (ParticlePieces.Smoke, 0f, 0f, 12);
+        yield return PreviewShot.Of(ShelfPiece.PathOf(new PieceSize(6, 2, 3)), 25f, 18f);
+        yield return PreviewShot.Of(ShelfPiece.PathOf(new PieceSize(3, 3, 1)), -30f, 30f);
+        yield return PreviewShot.Of(DrawerPiece.PathOf(new PieceSize(4, 3, 1)), 20f, 50f);
+        yield return PreviewShot.Of(ShoeBoxPiece.PathOf(new PieceSize(4, 2, 1)), 20f, 40f);
+        yield return PreviewShot.Of(CabinetPiece.PathOf(new PieceSize(6, 2, 4)), 25f, 15f);
+        yield return PreviewShot.Of(LockPieces.TaskLock, 20f, 10f);
+        yield return PreviewShot.Of(LockPieces.Padlock, 0f, 0f);
+        yield return PreviewShot.Of(LockPieces.Money, 60f, 20f);
+        yield return new PreviewShot("locked_shelf_6x2x3", w => Composites.LockedWardrobe(w, new PieceSize(6, 2, 3)), 0f, 0f, Open: false);
+        yield return new PreviewShot("locked_rail_8x1x1", w => Composites.LockedWardrobe(w, new PieceSize(8, 1, 1)), 30f, 15f, Open: false);
+        yield return new PreviewShot("basket_dressed", Composites.DressedBasket, 0f, 0f, 40);
+        yield return new PreviewShot("basket_wrapped", w => Composites.WrappedBasket(w, BasketPieces.Wrapping), 0f, 0f);
+        yield return new PreviewShot("basket_video_locked", w => Composites.WrappedBasket(w, BasketPieces.VideoLock), 20f, 10f);
+        yield return PreviewShot.Of(BasketPieces.Card, 35f, 25f);
+        yield return PreviewShot.Of(CountDownPieces.EdgeIndicator, 0f, 0f);
+        yield return PreviewShot.Of(ParticlePieces.Smoke, 0f, 0f, 12);
     }
 
     public static IEnumerable<string> Draw(string contentRoot, string folder)
@@ -43,24 +44,23 @@ public static class Previews
         host.World.Resources.ContentRoot = contentRoot;
         EngineSetup.InstallStandard(host.World);
         var pictures = new List<Texture>();
-        foreach (var (path, yaw, pitch, frames) in Selection())
+        foreach (var shot in Selection())
         {
-            var obj = host.World.Resources.Instantiate(path);
+            var obj = shot.Build(host.World);
             if (obj is null)
             {
-                yield return $"missing {path}";
+                yield return $"missing {shot.Name}";
                 continue;
             }
 
-            host.Step(Math.Max(1, frames));
-            var closed = frames < 0;
-            if (!closed)
+            host.Step(shot.Frames);
+            if (shot.Open)
             {
                 ShowOpen(obj);
             }
 
-            var picture = new SoftwareRasterizer(640, 480, yaw, pitch).Render(SceneTriangles.Of(obj), Background);
-            var file = Path.Combine(folder, path.Replace('/', '_') + (closed ? "_closed" : string.Empty) + ".png");
+            var picture = new SoftwareRasterizer(640, 480, shot.Yaw, shot.Pitch).Render(SceneTriangles.Of(obj), Background);
+            var file = Path.Combine(folder, shot.Name + ".png");
             PngFile.Write(file, picture);
             pictures.Add(picture);
             SceneObject.DestroyImmediate(obj);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering;
 using Vorlane.Engine.Rendering.Particles;
+using Vorlane.Engine.UI;
 
 namespace Vorlane.FurnitureGen.Preview;
 
@@ -38,6 +39,8 @@ public static class SceneTriangles
         {
             AddParticles(triangles, system);
         }
+
+        AddUi(triangles, root, Vector2.Zero, Vector2.Zero, 0);
 
         return triangles;
     }
@@ -78,6 +81,36 @@ public static class SceneTriangles
             var corners = new[] { center - r - u, center - r + u, center + r + u, center + r - u };
             Quad(triangles, corners, [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX], particle.Color * tint, texture, Color.Black, unlit: true);
         }
+    }
+
+    // UI drawn flat in design units, one unit per world unit, children in front of their parents.
+    private static int AddUi(List<PreviewTriangle> triangles, SceneObject node, Vector2 parentCenter, Vector2 parentSize, int order)
+    {
+        var center = parentCenter;
+        var size = parentSize;
+        if (node.GetComponent<UiRect>() is { } rect)
+        {
+            var stretched = rect.AnchorMin == Vector2.Zero && rect.AnchorMax == Vector2.One;
+            size = stretched ? parentSize + rect.SizeDelta : rect.SizeDelta;
+            center = parentCenter + rect.AnchoredPosition;
+        }
+
+        if (node.GetComponent<Image>() is { Sprite: { } sprite } image && node.ActiveInHierarchy)
+        {
+            var half = size / 2f;
+            var z = -order * 0.5f;
+            var corners = new[] { new Vector3(center - half, z), new Vector3(center.X - half.X, center.Y + half.Y, z), new Vector3(center + half, z), new Vector3(center.X + half.X, center.Y - half.Y, z) };
+            var tint = Color.FromVector4(image.Color);
+            Quad(triangles, corners, [sprite.UvMin, new Vector2(sprite.UvMin.X, sprite.UvMax.Y), sprite.UvMax, new Vector2(sprite.UvMax.X, sprite.UvMin.Y)], tint, sprite.Texture, Color.Black, unlit: true);
+            order++;
+        }
+
+        foreach (var child in node.Transform.Children)
+        {
+            order = AddUi(triangles, child.SceneObject, center, size, order);
+        }
+
+        return order;
     }
 
     private static void Quad(List<PreviewTriangle> triangles, Vector3[] p, Vector2[] uv, Color tint, Texture? texture, Color emission, bool unlit)

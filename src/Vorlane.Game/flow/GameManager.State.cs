@@ -8,9 +8,6 @@ public sealed partial class GameManager
     /// <summary>Levels a later pass has: it starts again at level 3.</summary>
     public const int LoopLength = levelCount + princessLevelCount - 3;
 
-    /// <summary>How many times the level list has been completed.</summary>
-    public static int loop;
-
     /// <summary>The player has tapped to start at least once in this process.</summary>
     public static bool inGame;
 

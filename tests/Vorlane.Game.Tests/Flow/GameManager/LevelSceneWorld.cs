@@ -6,6 +6,7 @@ using Vorlane.Game.Flow;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Sound;
 using Vorlane.Game.Tests.Harness;
 using Manager = Vorlane.Game.Flow.GameManager;
 
@@ -25,6 +26,7 @@ public sealed class LevelSceneWorld : IDisposable
         ShellStatics.ResetAll();
         PlayStatics.ResetAll();
         FlowStatics.ResetAll();
+        VeskSound2D.ResetProcessState();
         Harness = new GameHarness();
         Screen.Of(World).SetSize(screenWidth, screenHeight);
         FlowInstaller.Install(World);
@@ -79,6 +81,7 @@ public sealed class LevelSceneWorld : IDisposable
         ShellStatics.ResetAll();
         PlayStatics.ResetAll();
         FlowStatics.ResetAll();
+        VeskSound2D.ResetProcessState();
     }
 
     private static SceneObject BuildLevel(World world, string name, int baskets)

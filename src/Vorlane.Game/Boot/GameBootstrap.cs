@@ -33,6 +33,7 @@ public static class GameBootstrap
         SoundInstaller.Install,
         FlowInstaller.Install,
         ItemGalleryInstaller.Install,
+        FlowGameInstaller.Install,
         ShellInstaller.Install,
         ServicesInstaller.Install,
         TasksInstaller.Install,

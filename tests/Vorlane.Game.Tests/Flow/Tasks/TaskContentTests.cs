@@ -81,8 +81,17 @@ public sealed class TaskContentTests : IDisposable
             Assert.True(record is { TaskTime: > 0 }, "level " + level);
         }
 
+        // A row's key is the level object's name before its suffix, so it must be one a game-scene level builds.
+        var built = Enumerable.Range(1, LevelJump.LastLevel)
+            .Where(level => !SceneNames.IsPrincessLevel(level))
+            .Select(level => LevelPaths.First(level).Split('/')[^1].Split('_')[0])
+            .ToHashSet();
         var tasks = WardrobeTemplateData.Instance!.data.Where(row => row.Task).ToList();
         Assert.True(tasks.Count >= 5);
-        Assert.All(tasks, row => Assert.InRange(row.TaskTime, 20, 90));
+        Assert.All(tasks, row =>
+        {
+            Assert.InRange(row.TaskTime, 20, 90);
+            Assert.Contains(row.key.Split('_')[0], built);
+        });
     }
 }

@@ -18,12 +18,10 @@ public sealed class BasketTaskEndTests
         using (var game = new TaskLevel(Level))
         {
             var rail = game.AddRail();
-            var first = game.AddBasket(3);
-            var second = game.AddBasket(3);
+            var row = Enumerable.Range(0, 5).Select(_ => game.AddBasket(3)).ToList();
             game.Start();
-            Assert.True(first.IsTask ^ second.IsTask);
-            var wrapped = first.IsTask ? first : second;
-            var other = first.IsTask ? second : first;
+            var wrapped = row.Single(basket => basket.IsTask);
+            var other = row.First(basket => !basket.IsTask);
 
             game.Level.Open(rail);
             game.Level.Select(wrapped);
@@ -31,6 +29,13 @@ public sealed class BasketTaskEndTests
             game.RunFor(TimeChallenge.DelayTime);
             Assert.Equal(30, game.Manager.TimerSeconds);
             Assert.True(game.Manager.startTiming);
+
+            // The row stays where it is while the task basket is the only one in play.
+            var rest = game.Level.Baskets.Transform.Position;
+            var from = game.Level.OnBaskets(other.Transform.Position);
+            game.Play.Harness.Finger.Drag(from, from - new System.Numerics.Vector2(200f, 0f), 10);
+            Assert.Equal(rest, game.Level.Baskets.Transform.Position);
+            Assert.Same(wrapped, game.Level.Baskets.Selection);
 
             if (giveUp)
             {
@@ -64,7 +69,7 @@ public sealed class BasketTaskEndTests
         using var again = new TaskLevel(Level);
         again.World.Store.SetInt(ProfileKeys.WardrobeTask(Level), flag);
         again.AddRail();
-        var baskets = new[] { again.AddBasket(3), again.AddBasket(3) };
+        var baskets = Enumerable.Range(0, 5).Select(_ => again.AddBasket(3)).ToList();
         again.Start();
         Assert.False(again.Manager.InTask);
         Assert.Equal(giveUp, baskets.Any(basket => basket.IsTask));

@@ -155,4 +155,24 @@ public sealed class WardrobeTaskTests : IDisposable
         Assert.False(game.Manager.InTask);
         Assert.Equal(1, game.TaskFlag);
     }
+
+    [Fact]
+    public void TheDisplayRoomHoldsTheCountdownWhileItsShowcaseIsVisitedAndTheFinishButtonStaysAway()
+    {
+        var rail = game.AddRail(taskTime: 20);
+        game.AddBasket(5);
+        game.Start();
+        game.OpenTask(rail);
+        Assert.False(game.Manager.FinishShown);
+
+        game.Manager.PauseTask(true);
+        var left = game.Manager.taskTime;
+        game.RunFor(5);
+        Assert.Equal(left, game.Manager.taskTime);
+
+        game.Manager.PauseTask(false);
+        game.RunFor(5);
+        Assert.InRange(game.Manager.taskTime, left - 5, left - 4);
+        Assert.False(game.Manager.FinishShown);
+    }
 }

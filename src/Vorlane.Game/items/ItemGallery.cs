@@ -21,7 +21,7 @@ public sealed class ItemGallery : Behaviour
 
     private const float ColumnPitch = 3.4f;
     private const float RowPitch = 3.8f;
-    private const float Pitch = 18f;
+    private const float Pitch = 34f;
     private const string BasketPath = "Prefabs/BasketItems/";
 
     private static readonly string[] Headers = ["placed", "1", "2", "3", "4", "red", "skin 1", "skin 2", "skin 3", "skin 4"];
@@ -73,7 +73,7 @@ public sealed class ItemGallery : Behaviour
 
         if (title is not null)
         {
-            title.Value = $"Items  {Page + 1} / {PageCount}   ({string.Join(", ", KindsShown)})   \u2190 \u2192 to turn";
+            title.Value = $"Items  {Page + 1} / {PageCount}   ({string.Join(", ", KindsShown)})   left / right to turn";
         }
     }
 
@@ -139,8 +139,9 @@ public sealed class ItemGallery : Behaviour
         view.BackgroundColor = new Vector4(0.96f, 0.93f, 0.95f, 1f);
         cameraObject.Transform.LocalEulerAngles = new Vector3(Pitch, 0f, 0f);
 
-        AddLight("Key Light", new Vector3(40f, -30f, 0f), new Color(1f, 0.95f, 0.88f), 1.05f);
-        AddLight("Fill Light", new Vector3(20f, 50f, 0f), new Color(0.85f, 0.88f, 1f), 0.45f);
+        // The warm room light of the levels, so colours show as they will in play.
+        AddLight("Key Light", new Vector3(40f, -30f, 0f), new Color(1f, 0.87f, 0.7f), 0.78f);
+        AddLight("Fill Light", new Vector3(20f, 50f, 0f), new Color(0.67f, 0.78f, 1f), 0.18f);
 
         canvas = new SceneObject(World, "Labels").AddComponent<Canvas>();
         canvas.Transform.SetParent(Transform, keepWorld: false);
@@ -217,12 +218,12 @@ public sealed class ItemGallery : Behaviour
     {
         var rows = Math.Max(1, KindsShown.Count);
         var left = -ColumnPitch * 1.3f;
-        var right = (Columns - 0.5f) * ColumnPitch;
+        var right = Columns * ColumnPitch;
         var top = RowPitch * 0.8f;
         var bottom = -(rows - 0.5f) * RowPitch;
         var centre = Transform.TransformPoint(new Vector3((left + right) / 2f, (top + bottom) / 2f, 0f));
         var tanHalf = MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
-        var distance = MathF.Max((top - bottom) / 2f / tanHalf, (right - left) / 2f / (tanHalf * camera.Aspect)) * 1.08f;
+        var distance = MathF.Max((top - bottom) / 2f / tanHalf, (right - left) / 2f / (tanHalf * camera.Aspect)) * 1.12f;
         camera.Transform.Position = centre - (camera.Transform.Forward * distance);
     }
 }

@@ -112,29 +112,45 @@ public sealed class FurnitureContentTests : IDisposable
     public void The_touch_colliders_lie_on_the_surfaces_the_player_sees(string kind, int length, int width, int height)
     {
         var piece = Instantiate($"Prefabs/Furniture/{kind}_{length}x{width}x{height}");
-        var compartment = Collider(piece, "colliders/click");
-        Assert.Equal(new Vector3(length, height, width), compartment.Size);
-        Assert.Equal(compartment.Size, Collider(piece, "eventCollider").Size);
-
+        Assert.Equal(new Vector3(length, height, width), Collider(piece, "colliders/click").Size);
         switch (kind)
         {
             case "Rail":
-                Assert.Equal(Box(Collider(piece, "colliders/back")).Min.Z, Bounds(piece, "back").Min.Z, Tolerance);
                 Assert.Equal(Box(Collider(piece, "colliders/left")).Max.X, Bounds(piece, "left").Max.X, Tolerance);
                 Assert.Equal(Box(Collider(piece, "colliders/right")).Min.X, Bounds(piece, "right").Min.X, Tolerance);
                 Assert.Equal(Box(Collider(piece, "colliders/back")).Size with { Z = 0 }, Bounds(piece, "back").Size with { Z = 0 });
                 break;
             case "Shelf":
-                Assert.Equal(Box(Collider(piece, "colliders/back")).Min.Z, Bounds(piece, "back").Min.Z, Tolerance);
                 Assert.Equal(Box(Collider(piece, "colliders/down")).Max.Y, Bounds(piece, "floor").Max.Y, Tolerance);
                 Assert.Equal(length, Bounds(piece, "floor").Size.X, Tolerance);
                 break;
             default:
-                var floor = Collider(piece, "colliders/floor");
-                Assert.Equal(new Vector3(length, 1f, width), floor.Size);
+                Assert.Equal(new Vector3(length, 1f, width), Collider(piece, "colliders/floor").Size);
                 Assert.Equal(-height / 2f, Bounds(piece, "floor").Max.Y, Tolerance);
                 Assert.True(Bounds(piece, "floor").Size.X >= length - Tolerance);
                 break;
+        }
+
+        // A closed wardrobe is touched on its compartment box. Once it is open the game switches that box off: a finger
+        // over the back plate lands on the plate's face, and one over a drawer lands on the floor slab above the cell.
+        var finger = kind is "Rail" or "Shelf"
+            ? new Ray(new Vector3((length / 2f) - 0.3f, 0.2f, -30f), Vector3.UnitZ)
+            : new Ray(new Vector3((length / 2f) - 0.3f, 30f, (width / 2f) - 0.3f), -Vector3.UnitY);
+        game.Step();
+        var closed = Physics.Raycast(game.World, finger)!.Value.Point;
+        Assert.Equal(kind is "Rail" or "Shelf" ? -width / 2f : height / 2f, kind is "Rail" or "Shelf" ? closed.Z : closed.Y, Tolerance);
+        piece.Transform.Find("colliders/click")!.SceneObject.SetActive(false);
+        var hit = Physics.Raycast(game.World, finger)!.Value;
+        if (kind is "Rail" or "Shelf")
+        {
+            Assert.Equal("back", hit.SceneObject.Name);
+            Assert.Equal(Bounds(piece, "back").Min.Z, hit.Point.Z, Tolerance);
+            Assert.Equal(-Vector3.UnitZ, hit.Normal);
+        }
+        else
+        {
+            Assert.Equal("floor", hit.SceneObject.Name);
+            Assert.Equal(Vector3.UnitY, hit.Normal);
         }
 
         Assert.NotNull(piece.Transform.Find("itemPlacePos"));

@@ -126,10 +126,10 @@ public sealed class ItemContentTests : IDisposable
             {
                 var body = ItemTemplate(row, skin).Children.Single(c => c.Name == "Body");
                 var box = new Vector3(row.Length, row.Height, row.Width) * 0.5f + new Vector3(0.02f);
-                foreach (var node in new[] { body }.Concat(body.Children))
+                foreach (var (node, offset) in Drawn(body, Vector3.Zero))
                 {
                     var mesh = game.World.Resources.Load<Mesh>(Reference(node, "MeshFilter", "SharedMesh"))!;
-                    Assert.True(Within(mesh.Bounds.Min, box) && Within(mesh.Bounds.Max, box), $"{row.key} skin {skin}: {node.Name} spans {mesh.Bounds.Min} to {mesh.Bounds.Max}, cells reach {box}");
+                    Assert.True(Within(mesh.Bounds.Min + offset, box) && Within(mesh.Bounds.Max + offset, box), $"{row.key} skin {skin}: {node.Name} spans {mesh.Bounds.Min} to {mesh.Bounds.Max}, cells reach {box}");
                 }
             }
         }
@@ -200,10 +200,6 @@ public sealed class ItemContentTests : IDisposable
         Assert.Equal("@obj:", item.Fields["collider"]!.GetValue<string>());
         Assert.Equal("@obj:", item.Fields["uguiEvent"]!.GetValue<string>());
         CheckItemFields(row, root, item, where);
-        if (item.Type == "SundriesItem")
-        {
-            Assert.Equal("@obj:Body", item.Fields["filter"]!.GetValue<string>());
-        }
 
         Assert.True(root.Children.Single(c => c.Name == "Body").Position.Y > 0f, $"{where}: the body waits above its place to drop into it");
         CheckResources(root, where);
@@ -218,7 +214,7 @@ public sealed class ItemContentTests : IDisposable
         Assert.DoesNotContain(root.Components, c => c.Type == "BoxCollider");
         CheckItemFields(row, root, Component(root, "ItemBase", path), path);
         var body = root.Children.Single(c => c.Name == "Body");
-        foreach (var node in new[] { body }.Concat(body.Children))
+        foreach (var (node, _) in Drawn(body, Vector3.Zero))
         {
             var material = game.World.Resources.Load<Material>(Reference(node, "MeshRenderer", "sharedMaterials"))!;
             Assert.True(material.IsTransparent && material.Color.R > 0.8f && material.Color.G < 0.5f, $"{path}: a see-through red");
@@ -230,11 +226,75 @@ public sealed class ItemContentTests : IDisposable
     private static void CheckItemFields(ItemsTemplate row, PrefabNode root, PrefabComponent item, string where)
     {
         Assert.Equal("@obj:Body", item.Fields["body"]!.GetValue<string>());
-        Assert.Equal("@obj:Body", item.Fields["renderer"]!.GetValue<string>());
         Assert.Equal(row.key, item.Fields["type"]!.GetValue<string>());
         var data = item.Fields["data"]!.AsObject();
         Assert.Equal((row.Length, row.Width, row.Height), (data["Length"]!.GetValue<int>(), data["Width"]!.GetValue<int>(), data["Height"]!.GetValue<int>()));
-        Assert.True(root.Children.Single(c => c.Name == "Body").Components.Any(c => c.Type == "MeshRenderer"), $"{where}: the body draws");
+        var renderer = Target(root, item, "renderer", where);
+        Assert.StartsWith("Body", PathOf(root, renderer), StringComparison.Ordinal);
+        Assert.Contains(renderer.Components, c => c.Type == "MeshRenderer");
+        if (item.Type == "SundriesItem")
+        {
+            Assert.Contains(Target(root, item, "filter", where).Components, c => c.Type == "MeshFilter");
+        }
+        else if (item.Type is "DressItem" or "TrousersItem")
+        {
+            // Garments swing from the hook on their cloth collider.
+            var cloth = Target(root, item, "boneCollider", where);
+            Assert.Contains(cloth.Components, c => c.Type == "BoneCollider");
+            Assert.Equal(row.Height / 2f, cloth.Position.Y);
+        }
+    }
+
+    // The node an "@obj:" field of the component names, by its path from the root.
+    private static PrefabNode Target(PrefabNode root, PrefabComponent component, string field, string where)
+    {
+        var text = component.Fields[field]?.GetValue<string>() ?? throw new Xunit.Sdk.XunitException($"{where}: no {field}");
+        Assert.StartsWith(PrefabValues.ObjectPrefix, text, StringComparison.Ordinal);
+        var node = root;
+        foreach (var name in text[PrefabValues.ObjectPrefix.Length..].Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            node = node.Children.SingleOrDefault(c => c.Name == name) ?? throw new Xunit.Sdk.XunitException($"{where}: {field} names {text}, which is not there");
+        }
+
+        return node;
+    }
+
+    private static string PathOf(PrefabNode root, PrefabNode target) => Walk(root, target, string.Empty) ?? string.Empty;
+
+    private static string? Walk(PrefabNode node, PrefabNode target, string path)
+    {
+        foreach (var child in node.Children)
+        {
+            var here = path.Length == 0 ? child.Name : path + "/" + child.Name;
+            if (ReferenceEquals(child, target))
+            {
+                return here;
+            }
+
+            if (Walk(child, target, here) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    // Each drawn node under the body with its offset from the body (templates only move their parts, never turn or scale them).
+    private static IEnumerable<(PrefabNode Node, Vector3 Offset)> Drawn(PrefabNode node, Vector3 offset)
+    {
+        if (node.Components.Any(c => c.Type == "MeshFilter"))
+        {
+            yield return (node, offset);
+        }
+
+        foreach (var child in node.Children)
+        {
+            foreach (var found in Drawn(child, offset + child.Position))
+            {
+                yield return found;
+            }
+        }
     }
 
     // Every resource a template names loads by the type of the field that names it.

@@ -51,7 +51,8 @@ public static class IconSet
         {
             for (var skin = 1; skin <= kind.Skins; skin++)
             {
-                Draw(output, ItemPaths.SkinIcon + ItemPaths.TemplateKey(kind.Name, skin), kind, generator.Variants[(kind.Name, skin, 1)]);
+                // The store shows the skin in its own look, the colour its name promises.
+                Draw(output, ItemPaths.SkinIcon + ItemPaths.TemplateKey(kind.Name, skin), kind, generator.Templates[(kind.Name, skin)]);
             }
         }
     }

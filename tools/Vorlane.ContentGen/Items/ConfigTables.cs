@@ -11,24 +11,6 @@ public static class ConfigTables
     public const string ItemsFile = "Config/ItemsTemplateData.json";
     public const string SkinsFile = "Config/SkinItemTemplateData.json";
 
-    // Skins that the store already offers keep the names they are sold under.
-    private static readonly Dictionary<string, (string English, string Chinese)> KnownNames = new(StringComparer.Ordinal)
-    {
-        ["Dress_1"] = ("Rose Dress", "玫瑰裙"),
-        ["Dress_2"] = ("Starry Dress", "星空裙"),
-        ["Shirt_1"] = ("Mint Shirt", "薄荷衬衫"),
-        ["Towel_1"] = ("Cloud Towel", "云朵毛巾"),
-        ["Shoes_1"] = ("Sunny Shoes", "阳光鞋"),
-        ["Necktie_1"] = ("Sparkle Ring", "闪耀戒指"),
-        ["Necktie_3"] = ("Ring Necklace", "戒指项链"),
-    };
-
-    private static readonly (string English, string Chinese)[] Adjectives =
-    [
-        ("Berry", "莓果"), ("Lace", "蕾丝"), ("Pearl", "珍珠"), ("Candy", "糖果"), ("Ocean", "海洋"), ("Peach", "蜜桃"),
-        ("Lilac", "丁香"), ("Honey", "蜂蜜"), ("Sakura", "樱花"), ("Moonlight", "月光"), ("Meadow", "草地"), ("Sugar", "砂糖"),
-    ];
-
     public static string Items(IEnumerable<ItemKind> kinds)
     {
         var rows = kinds.Select(k => Row(
@@ -68,14 +50,14 @@ public static class ConfigTables
 
     private static (string English, string Chinese) Name(ItemKind kind, string key)
     {
-        if (KnownNames.TryGetValue(key, out var known))
-        {
-            return known;
-        }
+        var theme = Theme(kind, key);
+        return (theme.English, theme.Chinese);
+    }
 
-        var (noun, nounCn) = SkinNouns.For(kind.Name);
-        var (adjective, adjectiveCn) = Adjectives[(int)(Designer.StableHash(key) % (uint)Adjectives.Length)];
-        return ($"{adjective} {noun}", adjectiveCn + nounCn);
+    public static SkinTheme Theme(ItemKind kind, string key)
+    {
+        var (noun, nounChinese) = SkinNouns.For(kind.Name);
+        return SkinThemes.For(key, noun, nounChinese);
     }
 
     private static string Table(IEnumerable<string> rows) => "{\n  \"data\": [\n    " + string.Join(",\n    ", rows) + "\n  ]\n}\n";

@@ -66,7 +66,8 @@ public sealed class ItemGenerator
         // When the meshes outnumber the materials, the meshes carry the variants' colours and the materials only their print.
         var hueInMesh = meshPaths > 0 && matPaths < meshPaths;
         var family = "Items/" + key;
-        var ownFabric = Designer.Fabric(kind.Theme, family, 0);
+        var skinTheme = skin == 0 ? null : ConfigTables.Theme(kind, key);
+        var ownFabric = skinTheme?.Variant(kind.Theme, 0) ?? Designer.Fabric(kind.Theme, family, 0);
         if (kind.Ground is { } ground)
         {
             // Things whose colour is what they are (gold, notes, a diamond) keep it, with a print in a lighter tone.
@@ -111,14 +112,16 @@ public sealed class ItemGenerator
 
         foreach (var (variant, loaded) in steps)
         {
-            var variantLook = Apply(kind, skin, hueInMesh, fit, look, loaded);
+            var variantLook = Apply(kind, skinTheme, skin, hueInMesh, fit, look, loaded);
             Variants[(kind.Name, skin, variant)] = variantLook;
             output.Prefab(ItemPaths.BasketObject(kind.Name, skin, variant), TemplateWriter.BasketObject(variant, variantLook));
         }
     }
 
-    private ItemLook Apply(ItemKind kind, int skin, bool hueInMesh, Matrix4x4 fit, ItemLook look, List<(LookStep Step, string Asset)> loaded)
+    private ItemLook Apply(ItemKind kind, SkinTheme? skinTheme, int skin, bool hueInMesh, Matrix4x4 fit, ItemLook look, List<(LookStep Step, string Asset)> loaded)
     {
+        // A skin's variants are shades of the skin's own colour; the plain ones range over the kind's palette.
+        Fabric Design(LookStep step) => skinTheme?.Variant(kind.Theme, step.Number) ?? Designer.Fabric(kind.Theme, step.Family, step.Number);
         var direct = new List<string>();
         foreach (var (step, asset) in loaded)
         {
@@ -129,7 +132,7 @@ public sealed class ItemGenerator
                     {
                         output.Material(asset, hueInMesh
                             ? materials.Tone(Designer.TonePattern(kind.Theme, step.Family))
-                            : materials.Fabric(Designer.Fabric(kind.Theme, step.Family, step.Number), kind.Glassy));
+                            : materials.Fabric(Design(step), kind.Glassy));
                     }
 
                     look = look.WithFirstMaterial(asset);
@@ -138,7 +141,7 @@ public sealed class ItemGenerator
                     if (!output.HasMesh(asset))
                     {
                         var shape = step.Number != 0 ? step.Number : FixedShape(step.Path);
-                        var style = hueInMesh ? Dyed(skin, shape, Designer.Fabric(kind.Theme, step.Family, step.Number)) : ModelStyle.Undyed(skin, shape);
+                        var style = hueInMesh ? Dyed(skin, shape, Design(step)) : ModelStyle.Undyed(skin, shape);
                         var parts = kind.Build(style).Main;
                         output.Mesh(asset, Finish(MeshCombiner.Combine(parts, asset), fit, kind));
                     }
@@ -148,7 +151,7 @@ public sealed class ItemGenerator
                 case LookTarget.Direct:
                     if (!output.HasMaterial(asset))
                     {
-                        var fabric = Designer.Fabric(kind.Theme, step.Family, step.Number);
+                        var fabric = Design(step);
                         output.Material(asset, direct.Count == 0 ? materials.Fabric(fabric, kind.Glassy) : materials.Overlay(fabric));
                     }
 

@@ -13,6 +13,10 @@ public static class TemplateWriter
     public const string BodyName = "Body";
     public const string TrimName = "Trim";
 
+    /// <summary>Hanging things swing from their hook: the cloth pivots at the top of the cells, the garment hangs below it.</summary>
+    public const string ClothPath = "Body/Cloth";
+    public const string GarmentPath = "Body/Cloth/Garment";
+
     public static PrefabNode Item(ItemKind kind, ItemLook look)
     {
         var root = new PrefabNode { Name = kind.Name };
@@ -31,7 +35,23 @@ public static class TemplateWriter
         }
 
         root.Add(kind.Class.ToString(), fields);
-        AddBody(root, look, Drop, redMaterial: null);
+        if (!kind.Hangs)
+        {
+            AddBody(root, look, Drop, redMaterial: null);
+            return root;
+        }
+
+        // The garment and its hanger swing together about the hook, on the cloth collider the item widens when it lands.
+        fields["renderer"] = PrefabValues.Object(GarmentPath);
+        fields["boneCollider"] = PrefabValues.Object(ClothPath);
+        var body = root.Child(BodyName);
+        body.Position = new Vector3(0f, Drop, 0f);
+        var cloth = body.Child("Cloth");
+        cloth.Position = new Vector3(0f, kind.Height / 2f, 0f);
+        cloth.Add("BoneCollider");
+        var garment = cloth.Child("Garment");
+        garment.Position = new Vector3(0f, -kind.Height / 2f, 0f);
+        AddLayers(garment, look, redMaterial: null);
         return root;
     }
 
@@ -64,10 +84,15 @@ public static class TemplateWriter
     {
         var body = root.Child(BodyName);
         body.Position = new Vector3(0f, raise, 0f);
-        AddRenderer(body, look.MainMesh, redMaterial is null ? look.MainMaterials : [redMaterial]);
+        AddLayers(body, look, redMaterial);
+    }
+
+    private static void AddLayers(PrefabNode node, ItemLook look, string? redMaterial)
+    {
+        AddRenderer(node, look.MainMesh, redMaterial is null ? look.MainMaterials : [redMaterial]);
         if (look.TrimMesh is not null)
         {
-            AddRenderer(body.Child(TrimName), look.TrimMesh, [redMaterial ?? look.TrimMaterial]);
+            AddRenderer(node.Child(TrimName), look.TrimMesh, [redMaterial ?? look.TrimMaterial]);
         }
     }
 

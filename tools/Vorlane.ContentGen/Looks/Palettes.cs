@@ -60,8 +60,8 @@ public static class Palettes
 
     private static readonly Color[] Linen =
     [
-        Colors.Hex("#F3E6D3"), Colors.Hex("#CFE3EE"), Colors.Hex("#F2D0D6"), Colors.Hex("#D7E8CF"),
-        Colors.Hex("#E4DAF2"), Colors.Hex("#F6E3B8"), Colors.Hex("#D4E4E1"),
+        Colors.Hex("#EED3B0"), Colors.Hex("#AFD3EC"), Colors.Hex("#F2B5C2"), Colors.Hex("#BFE0AE"),
+        Colors.Hex("#D3C2F0"), Colors.Hex("#F5D88F"), Colors.Hex("#A9DCD3"),
     ];
 
     public static IReadOnlyList<Color> Grounds(Theme theme) => theme switch

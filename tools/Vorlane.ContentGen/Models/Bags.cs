@@ -9,17 +9,6 @@ namespace Vorlane.ContentGen.Models;
 /// <summary>Bags standing on a shelf, seen from the front: bodies as boxy lofts, handles as half-buried rings.</summary>
 internal static class Bags
 {
-    public enum Kind
-    {
-        Tote,
-        Handbag,
-        Backpack,
-        Shoulder,
-        Baby,
-        HeartPrincess,
-        Princess,
-        Purse,
-    }
 
     private static void Handle(Model m, float y, float radius, float thickness, Color color, float x = 0f, float spreadZ = 0f)
     {
@@ -39,37 +28,37 @@ internal static class Bags
         m.AddTrim(RBox(0.12f, 0.1f, 0.05f, 0.02f), At(0f, y, z), metal);
     }
 
-    public static Model Bag(ModelStyle s, Kind kind)
+    public static Model Bag(ModelStyle s, BagKind kind)
     {
         var m = new Model();
         var c = s.Hue;
-        var metal = kind is Kind.HeartPrincess or Kind.Princess or Kind.Purse ? Palettes.Gold : Palettes.PaleGold;
+        var metal = kind is BagKind.HeartPrincess or BagKind.Princess or BagKind.Purse ? Palettes.Gold : Palettes.PaleGold;
         var shape = s.Shape;
         switch (kind)
         {
-            case Kind.Tote when s.Skin == 1:
+            case BagKind.Tote when s.Skin == 1:
                 // bucket bag with a drawstring
                 m.Add(Loft(2f, 18, (0f, 0.55f, 0.35f), (1.1f, 0.62f, 0.4f), (1.2f, 0.5f, 0.33f)), Matrix4x4.Identity, c);
                 m.AddTrim(Tor(0.52f, 0.03f, 20, 4), Scale(0f, 1.08f, 0f, 1.15f, 1f, 0.75f), Palettes.Cream);
                 m.Rod(V(-0.55f, 1.05f, 0f), V(0f, 1.75f, 0f), 0.035f, s.Deep);
                 m.Rod(V(0.55f, 1.05f, 0f), V(0f, 1.75f, 0f), 0.035f, s.Deep);
                 break;
-            case Kind.Tote when s.Skin == 2:
+            case BagKind.Tote when s.Skin == 2:
                 // satchel with a flap
                 m.Add(RBox(1.5f, 1.1f, 0.6f, 0.2f), At(0f, 0.55f, 0f), c);
                 m.Add(RBox(1.52f, 0.6f, 0.08f, 0.06f), Turn(0f, 0.85f, -0.3f, 8f, 0f, 0f), s.Deep);
                 Clasp(m, 0.62f, -0.36f, metal);
                 Handle(m, 1.1f, 0.35f, 0.05f, s.Deep);
                 break;
-            case Kind.Tote:
+            case BagKind.Tote:
                 m.Add(Loft(4f, 18, (0f, 0.62f, 0.3f), (1.15f, 0.78f, 0.32f)), Matrix4x4.Identity, c);
                 Handle(m, 1.15f, 0.34f, 0.045f, s.Deep, 0f, 0.2f);
                 m.Add(RBox(0.7f, 0.45f, 0.06f, 0.05f), At(0f, 0.42f, -0.31f), s.Accent);
                 break;
-            case Kind.Handbag or Kind.Shoulder or Kind.Backpack:
+            case BagKind.Handbag or BagKind.Shoulder or BagKind.Backpack:
                 BuildVariant(m, s, kind, shape, c, metal);
                 break;
-            case Kind.Baby:
+            case BagKind.Baby:
                 m.Add(Sph(0.4f, 14), Scale(0f, 0.38f, 0f, 1f, 0.9f, 0.55f), c);
                 m.Add(Sph(0.12f, 8), Scale(-0.26f, 0.7f, 0f, 1f, 1f, 0.5f), c);
                 m.Add(Sph(0.12f, 8), Scale(0.26f, 0.7f, 0f, 1f, 1f, 0.5f), c);
@@ -78,20 +67,20 @@ internal static class Bags
                 m.AddTrim(Sph(0.06f, 6), Scale(0f, 0.32f, -0.21f, 1.3f, 1f, 0.6f), Palettes.Cream);
                 m.AddTrim(Tor(0.4f, 0.02f, 24, 4), Turn(0f, 0.45f, 0f, 90f, 0f, 0f), Palettes.Cream);
                 break;
-            case Kind.HeartPrincess:
+            case BagKind.HeartPrincess:
                 m.Add(Sph(0.42f, 14), Scale(-0.3f, 0.75f, 0f, 1f, 1f, 0.5f), c);
                 m.Add(Sph(0.42f, 14), Scale(0.3f, 0.75f, 0f, 1f, 1f, 0.5f), c);
                 m.Add(Cone(0.72f, 0.85f, 14), Place(0f, 0.45f, 0f, 180f, 0f, 0f, 1f, 1f, 0.3f), c);
                 m.AddTrim(Cyl(0.1f, 0.08f, 5), Turn(0f, 0.85f, -0.22f, 90f, 0f, 0f), metal);
                 m.AddTrim(Tor(0.4f, 0.02f, 24, 4), Turn(0f, 1.15f, 0f, 90f, 0f, 0f), metal);
                 break;
-            case Kind.Princess:
+            case BagKind.Princess:
                 m.Add(Loft(3f, 18, (0f, 0.7f, 0.3f), (0.9f, 0.62f, 0.3f), (1.0f, 0.5f, 0.26f)), Matrix4x4.Identity, c);
                 Handle(m, 1.0f, 0.32f, 0.05f, c);
                 Garments.Bow(m, Colors.Hex("#F5A9C4"), 0.75f, -0.32f, 1.6f);
                 m.AddTrim(Sph(0.05f, 8), At(0f, 0.75f, -0.37f), Palettes.Pearl);
                 break;
-            case Kind.Purse:
+            case BagKind.Purse:
                 m.Add(Sph(0.4f, 14), Scale(0f, 0.3f, 0f, 1.1f, 0.75f, 0.5f), c);
                 m.AddTrim(Tor(0.4f, 0.03f, 20, 5), Place(0f, 0.44f, 0f, 0f, 0f, 0f, 1.1f, 1f, 0.5f), metal);
                 m.AddTrim(Sph(0.05f, 8), At(-0.05f, 0.5f, 0f), metal);
@@ -108,15 +97,15 @@ internal static class Bags
         return m;
     }
 
-    private static void BuildVariant(Model m, ModelStyle s, Kind kind, int shape, Color c, Color metal)
+    private static void BuildVariant(Model m, ModelStyle s, BagKind kind, int shape, Color c, Color metal)
     {
         var pick = (kind, shape) switch
         {
-            (Kind.Handbag, 0) => 0,
-            (Kind.Handbag, _) => shape,
-            (Kind.Backpack, 0) => 5,
-            (Kind.Backpack, _) => 4 + shape,
-            (Kind.Shoulder, 0) => 9,
+            (BagKind.Handbag, 0) => 0,
+            (BagKind.Handbag, _) => shape,
+            (BagKind.Backpack, 0) => 5,
+            (BagKind.Backpack, _) => 4 + shape,
+            (BagKind.Shoulder, 0) => 9,
             _ => 8 + shape,
         };
         switch (pick)
@@ -175,7 +164,8 @@ internal static class Bags
                 break;
             case 10: // envelope clutch
                 m.Add(RBox(1.6f, 0.8f, 0.25f, 0.08f), At(0f, 0.4f, 0f), c);
-                m.Add(Cone(0.8f, 0.5f, 4), Place(0f, 0.55f, -0.13f, 180f, 45f, 0f, 1.42f, 1f, 0.05f), s.Accent);
+                // The envelope flap: a flat triangle pointing down over the front.
+                m.Add(Cyl(0.9f, 0.03f, 3), Place(0f, 0.55f, -0.135f, 90f, 0f, 0f, 1f, 1f, 0.45f), s.Accent);
                 Clasp(m, 0.35f, -0.16f, metal);
                 break;
             case 11: // hobo crescent

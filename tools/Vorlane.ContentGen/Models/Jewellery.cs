@@ -16,14 +16,8 @@ internal static class Jewellery
         m.AddTrim(RBox(width, 0.12f, 0.45f, 0.05f), At(0f, 0.06f, 0f), Velvet);
     }
 
-    public enum Kind
-    {
-        Bracelet,
-        Princess,
-        Baby,
-    }
 
-    public static Model Bracelet(ModelStyle s, Kind kind)
+    public static Model Bracelet(ModelStyle s, BraceletKind kind)
     {
         var m = new Model();
         Stand(m);
@@ -31,7 +25,7 @@ internal static class Jewellery
         var centre = V(0f, 0.12f + r + 0.04f, 0f);
         var c = s.Hue;
         var ring = Turn(centre.X, centre.Y, centre.Z, 90f, 0f, 0f);
-        var shape = kind == Kind.Bracelet ? s.Shape : 10 + (int)kind;
+        var shape = kind == BraceletKind.Bracelet ? s.Shape : 10 + (int)kind;
         switch (shape)
         {
             case 1: // beads
@@ -123,12 +117,6 @@ internal static class Jewellery
         return m;
     }
 
-    public enum NecklaceKind
-    {
-        Pendant,
-        Beads,
-        Princess,
-    }
 
     /// <summary>A necklace draped over a small neck stand, with its pendant or beads in front.</summary>
     public static Model Necklace(ModelStyle s, NecklaceKind kind)

@@ -25,8 +25,9 @@ internal static class Treasure
     public static Model GoldBar(ModelStyle s)
     {
         var m = new Model();
-        m.Add(Geometry.Loft.Build([new LoftRing(0f, 0.85f, 0.42f), new LoftRing(0.5f, 0.68f, 0.3f)], 4, 2f), Pose.Of(Vector3.Zero, new Vector3(0f, 45f, 0f), new Vector3(1.15f, 1f, 1.15f)), s.Hue);
-        m.AddTrim(RBox(0.5f, 0.02f, 0.22f, 0.01f), At(0f, 0.5f, 0f), Colors.Darker(s.Hue, 0.15f));
+        // A bar tapering to its top, with a stamped plate.
+        m.Add(Geometry.Loft.Build([new LoftRing(0f, 0.9f, 0.44f), new LoftRing(0.45f, 0.72f, 0.3f)], 24, 12f), Matrix4x4.Identity, s.Hue);
+        m.AddTrim(RBox(0.6f, 0.02f, 0.26f, 0.01f), At(0f, 0.455f, 0f), Colors.Darker(s.Hue, 0.12f));
         return m;
     }
 
@@ -40,7 +41,7 @@ internal static class Treasure
         }
 
         m.Add(Cyl(0.3f, 0.09f, 20), Turn(0.25f, 0.33f, -0.15f, 80f, 0f, -15f), s.Hue);
-        m.AddTrim(Cyl(0.16f, 0.1f, 5), Turn(0.25f, 0.33f, -0.16f, 80f, 0f, -15f), Colors.Darker(s.Hue, 0.12f));
+        m.AddTrim(Tor(0.2f, 0.02f, 18, 4), Turn(0.25f, 0.33f, -0.2f, 80f, 0f, -15f), Colors.Darker(s.Hue, 0.12f));
         return m;
     }
 

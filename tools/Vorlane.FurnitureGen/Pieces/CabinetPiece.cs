@@ -8,8 +8,9 @@ using Vorlane.FurnitureGen.Writing;
 namespace Vorlane.FurnitureGen.Pieces;
 
 /// <summary>
-/// The body around a stack of compartments: painted sides and back around an open inner box of the given
-/// size, a stepped wooden crown, a base and four round feet. It carries no colliders; the compartments do.
+/// A closed cupboard for furnishing the room around the wardrobes: a painted body of the given size with one
+/// or two doors and their knobs, a stepped wooden crown, a base and four round feet. No colliders: it is
+/// not played with.
 /// </summary>
 public static class CabinetPiece
 {
@@ -24,13 +25,14 @@ public static class CabinetPiece
         var foot = meshes.Unit("Foot", () => Shapes.Lathe([
             new Vector2(0f, -0.1f), new Vector2(0.08f, -0.1f), new Vector2(0.1f, 0.02f), new Vector2(0.13f, 0.1f), new Vector2(0f, 0.1f),
         ], 16, 40f));
+        var knob = Hardware.Knob(meshes);
         foreach (var size in Sizes)
         {
-            writer.Prefab(PathOf(size), Build(size, meshes, foot));
+            writer.Prefab(PathOf(size), Build(size, meshes, foot, knob));
         }
     }
 
-    private static PrefabNode Build(PieceSize s, MeshLibrary meshes, string foot)
+    private static PrefabNode Build(PieceSize s, MeshLibrary meshes, string foot, string knob)
     {
         var root = new PrefabNode { Name = "Cabinet_" + s.Suffix };
         var (l, w, h) = (s.L, s.W, s.H);
@@ -42,6 +44,17 @@ public static class CabinetPiece
         root.Part("crown", meshes.Board(new Vector3(l + (2f * Side) + 0.12f, 0.16f, depth + 0.12f), 0.06f), MaterialPaths.WoodHoney, new Vector3(0f, (h / 2f) + 0.08f, 0.02f));
         root.Part("cornice", meshes.Board(new Vector3(l + (2f * Side) + 0.28f, 0.1f, depth + 0.2f), 0.05f), MaterialPaths.WoodHoney, new Vector3(0f, (h / 2f) + 0.21f, 0.02f));
         root.Part("base", meshes.Board(new Vector3(l + (2f * Side) + 0.08f, 0.16f, depth + 0.08f), 0.06f), MaterialPaths.WoodHoney, new Vector3(0f, -(h / 2f) - 0.08f, 0.03f));
+        var doors = s.Length >= 2 ? 2 : 1;
+        var doorWidth = (l / doors) - 0.04f;
+        var door = meshes.Board(new Vector3(doorWidth, h - 0.06f, 0.06f), 0.03f);
+        for (var i = 0; i < doors; i++)
+        {
+            var x = -(l / 2f) + ((i + 0.5f) * (l / doors));
+            var panel = root.Part(doors == 1 ? "door" : i == 0 ? "door_left" : "door_right", door, MaterialPaths.PaintSky, new Vector3(x, 0f, -(w / 2f) - 0.03f));
+            var knobX = doors == 1 ? (doorWidth / 2f) - 0.2f : i == 0 ? (doorWidth / 2f) - 0.18f : -(doorWidth / 2f) + 0.18f;
+            panel.Part("knob", knob, MaterialPaths.Brass, new Vector3(knobX, 0f, -0.03f));
+        }
+
         var footX = (l / 2f) + Side - 0.12f;
         var footZ = (depth / 2f) - 0.1f;
         foreach (var (name, x, z) in new[] { ("foot_fl", -footX, -footZ), ("foot_fr", footX, -footZ), ("foot_bl", -footX, footZ), ("foot_br", footX, footZ) })

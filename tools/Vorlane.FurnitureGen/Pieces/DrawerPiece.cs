@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vorlane.Engine.Rendering.Meshes;
 using Vorlane.Engine.Resources.Prefabs;
 using Vorlane.FurnitureGen.Looks;
 using Vorlane.FurnitureGen.Meshes;
@@ -22,10 +21,7 @@ public static class DrawerPiece
 
     public static void Write(ContentWriter writer, MeshLibrary meshes)
     {
-        var knob = meshes.Unit("Knob", () => MeshLibrary.TowardViewer(Shapes.Lathe([
-            new Vector2(0f, 0f), new Vector2(0.05f, 0f), new Vector2(0.045f, 0.05f), new Vector2(0.09f, 0.09f),
-            new Vector2(0.1f, 0.12f), new Vector2(0.08f, 0.15f), new Vector2(0f, 0.16f),
-        ], 16, 50f)));
+        var knob = Hardware.Knob(meshes);
         foreach (var size in Sizes)
         {
             writer.Prefab(PathOf(size), Build(size, meshes, knob));
@@ -47,10 +43,11 @@ public static class DrawerPiece
         root.Child("itemPlacePos");
 
         // Sized as the celled wardrobe sizes them from its table row.
+        // "colliders" is what a blocked wardrobe switches off; "click" doubles as the event collider of the closed
+        // wardrobe, which the game switches off while any wardrobe is open so drags reach the surfaces behind it.
         var colliders = root.Child("colliders");
         colliders.Collider("floor", Vector3.Zero, new Vector3(l, 1f, w));
         colliders.Collider("click", Vector3.Zero, s.Compartment);
-        root.Collider("eventCollider", Vector3.Zero, s.Compartment);
         return root;
     }
 }

@@ -54,12 +54,13 @@ public static class RailPiece
         root.Child("itemPlacePos");
 
         // Sized as the arrayed wardrobe sizes them from its table row, with no centre offset.
+        // "colliders" is what a blocked wardrobe switches off; "click" doubles as the event collider of the closed
+        // wardrobe, which the game switches off while any wardrobe is open so drags reach the surfaces behind it.
         var colliders = root.Child("colliders");
         colliders.Collider("back", new Vector3(0f, 0f, (w + 1f) / 2f), new Vector3(l, h, 1f));
         colliders.Collider("left", new Vector3(-(l + 0.1f) / 2f, 0f, 0f), new Vector3(0.1f, h, w));
         colliders.Collider("right", new Vector3((l + 0.1f) / 2f, 0f, 0f), new Vector3(0.1f, h, w));
         colliders.Collider("click", Vector3.Zero, s.Compartment);
-        root.Collider("eventCollider", Vector3.Zero, s.Compartment);
         return root;
     }
 }

@@ -44,7 +44,6 @@ public static class ShoeBoxPiece
         var colliders = root.Child("colliders");
         colliders.Collider("floor", Vector3.Zero, new Vector3(l, 1f, w));
         colliders.Collider("click", Vector3.Zero, s.Compartment);
-        root.Collider("eventCollider", Vector3.Zero, s.Compartment);
         return root;
     }
 }

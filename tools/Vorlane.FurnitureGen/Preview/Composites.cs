@@ -33,7 +33,7 @@ public static class Composites
             }
         }
 
-        var box = wardrobe.Transform.Find("eventCollider")!.SceneObject.GetComponent<BoxCollider>()!;
+        var box = wardrobe.Transform.Find("colliders/click")!.SceneObject.GetComponent<BoxCollider>()!;
         var padlock = world.Resources.Instantiate(LockPieces.Padlock, wardrobe.Transform)!;
         var vx = box.Size.X + 0.5f;
         var vy = box.Size.Y + 0.5f;

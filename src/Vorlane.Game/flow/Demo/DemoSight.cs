@@ -38,7 +38,8 @@ internal sealed class DemoSight
     public Vector2? WardrobeTapPoint(WardrobeBase wardrobe, Camera camera)
     {
         var target = wardrobe.uguiEvent?.SceneObject ?? wardrobe.SceneObject;
-        foreach (var box in Colliders(wardrobe.eventCollider))
+        var boxes = Colliders(wardrobe.eventCollider).Concat(Colliders(wardrobe.colliderObj)).Concat(Colliders(wardrobe.SceneObject));
+        foreach (var box in boxes)
         {
             foreach (var point in Samples(Bounds(box, camera), 5))
             {

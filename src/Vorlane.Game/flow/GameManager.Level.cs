@@ -77,13 +77,13 @@ public sealed partial class GameManager
         return built ?? BuildNearestAuthored(first, fallback);
     }
 
-    // Levels still being authored must not leave the player in an empty room: the nearest level of
-    // the same scene that exists is played in its place, and the log says so.
+    // Levels still being authored must not leave the player in an empty room: the nearest level that
+    // exists, of the same scene if there is one, is played in its place, and the log says so.
     private SceneObject? BuildNearestAuthored(string first, string fallback)
     {
         foreach (var neighbour in LevelPaths.Neighbours(level))
         {
-            foreach (var path in new[] { LevelPaths.First(neighbour), LevelPaths.Fallback(neighbour, princess) })
+            foreach (var path in new[] { LevelPaths.First(neighbour), LevelPaths.Fallback(neighbour, SceneNames.IsPrincessLevel(neighbour)) })
             {
                 if (World.Resources.Exists<SceneObject>(path))
                 {
@@ -94,7 +94,7 @@ public sealed partial class GameManager
             }
         }
 
-        World.Log.Error(string.Create(CultureInfo.InvariantCulture, $"level {level}: {first}, {fallback} and every other level of this scene are missing"));
+        World.Log.Error(string.Create(CultureInfo.InvariantCulture, $"level {level}: {first}, {fallback} and every other level are missing"));
         return null;
     }
 

@@ -37,20 +37,16 @@ public static class LevelPaths
     public static string Fallback(int level, bool princessScene) =>
         Format(princessScene ? PrincessFallbackFormat : FallbackFormat, Index(level));
 
-    /// <summary>The other levels of the same scene, nearest first (lower before higher at equal distance).</summary>
+    /// <summary>The other levels, those of the same scene first, each group nearest first (lower before higher at equal distance).</summary>
     public static IEnumerable<int> Neighbours(int level)
     {
         var princess = SceneNames.IsPrincessLevel(level);
-        for (var distance = 1; distance < LevelJump.LastLevel; distance++)
-        {
-            foreach (var candidate in new[] { level - distance, level + distance })
-            {
-                if (LevelJump.IsValid(candidate) && SceneNames.IsPrincessLevel(candidate) == princess)
-                {
-                    yield return candidate;
-                }
-            }
-        }
+        var others = Enumerable.Range(1, (LevelJump.LastLevel * 2) - 2)
+            .Select(step => level + ((step + 1) / 2 * (step % 2 == 1 ? -1 : 1)))
+            .Where(LevelJump.IsValid)
+            .ToList();
+        return others.Where(other => SceneNames.IsPrincessLevel(other) == princess)
+            .Concat(others.Where(other => SceneNames.IsPrincessLevel(other) != princess));
     }
 
     private static string Format(string format, int number) => string.Format(CultureInfo.InvariantCulture, format, number);

@@ -28,8 +28,11 @@ public static class LevelScene
         manager.game = new SceneObject(world, GameRootName);
         manager.camera = MainCamera(world, princess);
         manager.basketCamera = BasketCamera(world);
-        AddLight(world, "Key Light", new Vector3(38f, -28f, 0f), new Color(1f, 0.95f, 0.88f), 1.05f);
-        AddLight(world, "Fill Light", new Vector3(18f, 48f, 0f), new Color(0.86f, 0.88f, 1f), 0.45f);
+        var lights = new[]
+        {
+            AddLight(world, "Key Light", new Vector3(38f, -28f, 0f), new Color(1f, 0.95f, 0.88f), 1.05f),
+            AddLight(world, "Fill Light", new Vector3(18f, 48f, 0f), new Color(0.86f, 0.88f, 1f), 0.45f),
+        };
         var hud = world.Resources.Instantiate(GameHud.TemplatePath)?.GetComponent<GameHud>();
         if (hud is null)
         {
@@ -42,6 +45,16 @@ public static class LevelScene
 
         holder.SetActive(true);
         manager.OnSceneCreated();
+
+        // A level lit by its own room keeps the scene's lights off.
+        if (manager.levelController?.SceneObject.GetComponentsInChildren<Light>().Count > 0)
+        {
+            foreach (var light in lights)
+            {
+                light.Enabled = false;
+            }
+        }
+
         return manager;
     }
 
@@ -49,6 +62,8 @@ public static class LevelScene
     {
         var cameraObject = new SceneObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
+        camera.Depth = -5f;
+        camera.FarClip = 300f;
         camera.BackgroundColor = princess ? PrincessBackground : GameBackground;
         return camera;
     }
@@ -66,12 +81,13 @@ public static class LevelScene
         return camera;
     }
 
-    private static void AddLight(World world, string name, Vector3 angles, Color color, float intensity)
+    private static Light AddLight(World world, string name, Vector3 angles, Color color, float intensity)
     {
         var lightObject = new SceneObject(world, name);
         lightObject.Transform.LocalEulerAngles = angles;
         var light = lightObject.AddComponent<Light>();
         light.Color = color;
         light.Intensity = intensity;
+        return light;
     }
 }

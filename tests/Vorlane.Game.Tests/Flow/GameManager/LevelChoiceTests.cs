@@ -71,6 +71,20 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
+    public void WithNoLevelOfItsSceneAuthoredTheNearestOtherLevelIsPlayedInTheScene()
+    {
+        using var world = new LevelSceneWorld();
+        world.AddLevel("Prefabs/LevelB/level1_b");
+        world.AddLevel("Prefabs/LevelB/level7_b");
+
+        world.Open(4);
+
+        Assert.Equal(SceneNames.Princess, world.World.Scenes.ActiveScene);
+        Assert.Equal("Prefabs/LevelB/level1_b", world.Manager.LevelPath);
+        Assert.Equal("LEVEL 4", world.Hud.levelText!.Value);
+    }
+
+    [Fact]
     public void TheBasketCameraDrawsIntoAScreenSizedPictureShownInTheHud()
     {
         using var world = new LevelSceneWorld(720, 1440);

@@ -1,4 +1,7 @@
 using Vorlane.Engine.Core;
+using Vorlane.Game.Flow;
+using Vorlane.Game.Items;
+using Vorlane.Game.Level.Files;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
@@ -29,7 +32,12 @@ public static class GameBootstrap
     internal static readonly List<Action<World>> Installers = new()
     {
         SoundInstaller.Install,
+        FlowInstaller.Install,
+        LevelFilesInstaller.Install,
+        FlowGameInstaller.Install,
+        ItemGalleryInstaller.Install,
         ShellInstaller.Install,
         ServicesInstaller.Install,
+        TasksInstaller.Install,
     };
 }

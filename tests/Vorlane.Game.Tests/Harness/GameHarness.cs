@@ -17,6 +17,7 @@ public sealed class GameHarness : IDisposable
     public GameHarness(float step = HeadlessHost.DefaultStep)
     {
         BaseStatics.ResetAll();
+        Vorlane.Game.Flow.FlowStatics.ResetAll();
         originalLog = Log.Current;
         Clock? clock = null;
         var logger = new Logger(() => clock?.RealTime ?? 0, LogLevel.Debug, LogLines);
@@ -65,6 +66,7 @@ public sealed class GameHarness : IDisposable
         {
             Log.Current = originalLog;
             BaseStatics.ResetAll();
+        Vorlane.Game.Flow.FlowStatics.ResetAll();
         }
     }
 }

@@ -22,6 +22,7 @@ public sealed class PlayWorld : IDisposable
     {
         ShellStatics.ResetAll();
         PlayStatics.ResetAll();
+        FlowStatics.ResetAll();
         Harness = new GameHarness();
         SoundOutlet.Play = key => Sounds.Add((key, World.Clock.Time));
         World.Resources.Register(ItemTablePath, () => new ItemsTemplateData { data = itemRows.ToArray() });
@@ -78,6 +79,7 @@ public sealed class PlayWorld : IDisposable
         Harness.Dispose();
         ShellStatics.ResetAll();
         PlayStatics.ResetAll();
+        FlowStatics.ResetAll();
     }
 
     public static Vector3 V(float x, float y, float z) => new(x, y, z);

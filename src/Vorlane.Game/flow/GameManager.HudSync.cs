@@ -1,0 +1,61 @@
+namespace Vorlane.Game.Flow;
+
+// The HUD follows the level's state once a frame. Progress, the bar, the finish, undo and restart
+// buttons, the praise and the balance can be changed through members that only record the change;
+// whatever the HUD has not shown yet is shown here, so it never lags more than a frame behind.
+public sealed partial class GameManager
+{
+    protected override void LateUpdate()
+    {
+        SyncHud();
+        PollKeys();
+    }
+
+    private void SyncHud()
+    {
+        if (progress != shownProgress)
+        {
+            UpdateProgressBar(progress - shownProgress);
+        }
+
+        if (showProgressbar && !barSlidIn)
+        {
+            SlideProgressBarIn();
+        }
+
+        if (finishShown != requestedFinish)
+        {
+            MoveFinishButton(finishShown);
+        }
+
+        if (!finishLookApplied ? isGreen : isGreen != shownFinishLook)
+        {
+            ApplyFinishLook(isGreen);
+        }
+
+        if (encourageCount != shownEncourageCount)
+        {
+            PlayEncourage();
+        }
+
+        if (showRevert != shownRevert)
+        {
+            MoveRevertButton(showRevert);
+        }
+
+        if (revertLookActive && !LevelIs(Level.LevelState.Revert) && !GuidanceRunning)
+        {
+            ShowReadyLook();
+        }
+
+        if (restart is not null && restart.SceneObject.ActiveSelf != showRestart)
+        {
+            restart.SceneObject.SetActive(showRestart);
+        }
+
+        if (Cash != shownCash)
+        {
+            ShowCashLabel();
+        }
+    }
+}

@@ -29,8 +29,8 @@ public sealed class LevelPlayTests
 
         var rail = (ArrayedWardrobe)controller.wardrobes[0];
         Assert.NotNull(rail.touchCollider_back);
+        Assert.Same(rail.colliderObj!.Transform.Find("click")!.SceneObject, rail.eventCollider);
         Assert.Same(rail.eventCollider!.GetComponent<BoxCollider>(), rail.clickCollider);
-        Assert.Null(rail.colliderObj!.Transform.Find("click"));
 
         var holder = stage.Root.Transform.Find(LevelController.BasketName)!;
         Assert.Equal(new Vector3(0f, 0f, -100f), holder.LocalPosition);
@@ -121,6 +121,7 @@ public sealed class LevelPlayTests
         stage.Play.RunFor(1.3);
         Assert.Equal(LevelState.Place, controller.state);
         Assert.Equal(rail.cameraSettings.cameraPos, stage.MainCamera.Transform.Position);
+        Assert.False(rail.eventCollider!.ActiveSelf);
 
         var dresses = controller.basketController!.baskets[0];
         stage.Play.Harness.Finger.Tap(stage.OnBaskets(dresses.Transform.Position));

@@ -54,6 +54,10 @@ public sealed class LevelCheckerTests : IDisposable
         { "\"overview\"", "\"princess\": true, \"overview\"", "a princess level needs its decoration \"Princess_huapai\"" },
         { "\"overview\"", "\"princess\": true, \"special\": true, \"overview\"", "a level cannot be both a princess and a special level" },
         { "\"focal\": 32", "\"focal\": 0", "the overview camera has a focal length of 0; it must be above 0" },
+        { "\"baskets\": [", "\"showcase\": { \"kind\": \"Socks\", \"skin\": 9 }, \"baskets\": [", "the showcase: skin Socks_9 has no row in SkinItemTemplateData" },
+        { "\"baskets\": [", "\"showcase\": { \"kind\": \"Sockz\" }, \"baskets\": [", "the showcase: \"Sockz\" is not an item kind" },
+        { "\"piece\": \"Prefabs/Furniture/Cabinet_4x1x4\"", "\"shape\": \"star\", \"size\": [1]", "Furniture/Body: shape \"star\" is not one of" },
+        { "\"piece\": \"Prefabs/Furniture/Cabinet_4x1x4\"", "\"shape\": \"box\", \"size\": [1, 2, 3]", "Furniture/Body: a shape needs a material or a colour" },
     };
 
     public void Dispose() => folder.Dispose();

@@ -45,6 +45,41 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void AFileJoinsRelatedWardrobesHidesObjectsLeavesPartsOutAndStandsItsShowcase()
+    {
+        using var stage = new LevelStage("Prefabs/LevelB/level1_b");
+        var file = LevelFile.Parse("""
+            {
+              "furniture": [ { "name": "Body", "piece": "Prefabs/Furniture/Cabinet_4x1x4", "without": ["door_left"] } ],
+              "decor": [ { "name": "Sign", "shape": "roundedBox", "size": [2, 1, 0.2], "round": 0.05, "color": "#F7B9C4" } ],
+              "wardrobes": [
+                { "kind": "arrayed", "piece": "Prefabs/Furniture/Rail_4x1x3", "accepts": ["Dress"], "related": [2], "hide": ["Furniture/Body", "Decor/Sign"] },
+                { "kind": "celled", "piece": "Prefabs/Furniture/Drawer_4x1x1", "accepts": ["Socks"], "motion": { "position": [0, 0, -2] } }
+              ],
+              "baskets": [ { "kind": "Dress", "objects": ["2"] } ],
+              "showcase": { "kind": "Dress", "skin": 1, "position": [6, 0, 0] }
+            }
+            """, "wiring1.level.json");
+
+        var root = LevelBuilder.Build(stage.World, file);
+        var controller = root.GetComponent<LevelController>()!;
+        var (rail, drawer) = (controller.wardrobes[0], controller.wardrobes[1]);
+
+        Assert.Equal([drawer], rail.relatedWardrobe);
+        Assert.Equal(["Body", "Sign"], rail.hideWardrobes.Select(hidden => hidden.Name));
+        Assert.Null(root.Transform.Find("Furniture/Body/door_left"));
+        Assert.NotNull(root.Transform.Find("Furniture/Body/door_right"));
+        Assert.NotNull(root.Transform.Find("Decor/Sign")!.SceneObject.GetComponent<Engine.Rendering.MeshRenderer>());
+        Assert.True(drawer.move);
+        Assert.Equal(new Vector3(0f, 0f, -2f), drawer.movePos);
+        Assert.Null(rail.clapboard);
+        Assert.Null(rail.Transform.Find("clapboard"));
+        var display = root.Transform.Find(LevelBuilder.ShowcaseName)!.SceneObject.GetComponent<Vorlane.Game.Flow.Display>()!;
+        Assert.Equal((ItemType.Dress, 1), (display.type, display.index));
+        Assert.Equal(new Vector3(6f, 0f, 0f), display.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void ThePrincessLevelReadsThePrincessTableAndItsTopBoardHidesThePlaqueWhileOpen()
     {
         using var stage = new LevelStage("Prefabs/NewPrincessLevel/level1_npl");

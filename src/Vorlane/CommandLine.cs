@@ -69,14 +69,30 @@ internal static class CommandLine
                 result.AddError("--level: " + refusal);
             }
         });
+        var demo = new Option<bool>("--demo") { Description = "The game plays itself through the pointer, one line per finished level" };
+        var demoLevels = new Option<int?>("--demo-levels") { Description = "With --demo: quit after this many finished levels" };
+        demoLevels.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1)
+            {
+                result.AddError("--demo-levels must be a positive number of levels");
+            }
+        });
         var ads = new Option<string>("--ads") { Description = "How the rewarded videos behave: ready (default), nofill, offline or fail" };
         ads.AcceptOnlyFromAmong("ready", "nofill", "offline", "fail");
 
 
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio,
+            headless, frames, fixedDt, dataDir, log, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels,
         };
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(demoLevels) is not null && !result.GetValue(demo))
+            {
+                result.AddError("--demo-levels needs --demo");
+            }
+        });
         root.SetAction(parsed =>
         {
             TryParseStep(parsed.GetValue(fixedDt) ?? "0.0166666667", out var step);
@@ -96,6 +112,8 @@ internal static class CommandLine
                 NoAudio = parsed.GetValue(noAudio),
                 Level = parsed.GetValue(level),
                 Ads = Enum.Parse<AdsMode>(parsed.GetValue(ads) ?? nameof(AdsMode.Ready), ignoreCase: true),
+                Demo = parsed.GetValue(demo),
+                DemoLevels = parsed.GetValue(demoLevels),
             });
         });
         return root;

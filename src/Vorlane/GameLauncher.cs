@@ -6,6 +6,7 @@ using Vorlane.Engine.Platform;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
 using Vorlane.Game.Boot;
+using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 using Vorlane.Showcase;
@@ -68,9 +69,11 @@ internal static class GameLauncher
                 return 2;
             }
 
-            return options.Headless
-                ? RunHeadless(world, options, scene)
-                : WindowedRun.Run(world, options, scene, dataFolder);
+            var demo = options.Demo ? DemoPlayer.Install(world, options.DemoLevels, Console.Out.WriteLine) : null;
+            var code = options.Headless
+                ? RunHeadless(world, options, scene, demo)
+                : WindowedRun.Run(world, options, scene, dataFolder, () => demo is { Done: true } or { Failure: not null });
+            return demo?.Failure is { } failure ? DemoFailed(logger, failure) : code;
         }
         finally
         {
@@ -84,7 +87,14 @@ internal static class GameLauncher
         }
     }
 
-    private static int RunHeadless(World world, GameOptions options, string scene)
+    private static int DemoFailed(Logger logger, string failure)
+    {
+        logger.Error("demo: " + failure);
+        Console.Error.WriteLine("vorlane: the demo stopped: " + failure);
+        return 3;
+    }
+
+    private static int RunHeadless(World world, GameOptions options, string scene, DemoPlayer? demo)
     {
         var host = new HeadlessHost(world, options.FixedStep);
         var quit = false;
@@ -95,7 +105,7 @@ internal static class GameLauncher
         };
         world.Scenes.LoadNow(scene);
         var frames = 0;
-        while (!quit && (options.Frames is null || frames < options.Frames))
+        while (!quit && (options.Frames is null || frames < options.Frames) && demo is not ({ Done: true } or { Failure: not null }))
         {
             host.Step();
             frames++;

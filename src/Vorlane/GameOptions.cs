@@ -37,6 +37,12 @@ internal sealed record GameOptions
     /// <summary>The saved level to set before the boot, so testers can jump.</summary>
     public int? Level { get; init; }
 
+    /// <summary>The game plays itself through the pointer.</summary>
+    public bool Demo { get; init; }
+
+    /// <summary>With <see cref="Demo"/>: quit after this many finished levels.</summary>
+    public int? DemoLevels { get; init; }
+
     /// <summary>How the local rewarded-video network behaves, so testers can try each outcome.</summary>
     public AdsMode Ads { get; init; } = AdsMode.Ready;
 }

@@ -7,7 +7,7 @@ namespace Vorlane;
 /// <summary>Runs the game in the desktop window until it is closed or the frame budget is spent.</summary>
 internal static class WindowedRun
 {
-    public static int Run(World world, GameOptions options, string scene, string dataFolder)
+    public static int Run(World world, GameOptions options, string scene, string dataFolder, Func<bool>? finished = null)
     {
         WindowSize? size = WindowSize.TryParse(options.Window, out var parsed) ? parsed : null;
         var hostOptions = new RaylibHostOptions
@@ -18,6 +18,7 @@ internal static class WindowedRun
             ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
             ScreenshotFrame = options.ScreenshotFrame ?? options.Frames ?? 60,
             FixedStep = options.FixedStepGiven ? options.FixedStep : null,
+            ReadInput = !options.Demo,
         };
         RaylibHost host;
         try
@@ -40,8 +41,8 @@ internal static class WindowedRun
                 quit = true;
             };
             world.Scenes.LoadNow(scene);
-            var frames = host.Run(() => quit);
-            var reason = host.Window.CloseRequested ? "the window was closed" : quit ? "interrupted" : "the frame budget was spent";
+            var frames = host.Run(() => quit || (finished?.Invoke() ?? false));
+            var reason = host.Window.CloseRequested ? "the window was closed" : quit ? "interrupted" : finished?.Invoke() ?? false ? "the demo ended" : "the frame budget was spent";
             world.Log.Info($"windowed run finished after {frames} frames ({world.Clock.Time:0.00} s of game time): {reason}");
             if (hostOptions.ScreenshotPath is { } path && !File.Exists(path))
             {

@@ -110,7 +110,8 @@ public sealed class RaylibHost : IDisposable
             return false;
         World.Current = world;
         Screen.Of(world).SetSize(window.Width, window.Height);
-        InputBridge.Write(PointerInput.Of(world));
+        if (options.ReadInput)
+            InputBridge.Write(PointerInput.Of(world));
         var seconds = options.FixedStep ?? (FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, options.MaximumFrameSeconds));
         world.Tick(seconds);
         if (mix is not null)

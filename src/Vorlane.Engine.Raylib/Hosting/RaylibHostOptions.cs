@@ -27,6 +27,9 @@ public sealed record RaylibHostOptions
     /// <summary>When set, the world's clock moves by this many seconds a frame instead of the real frame time (repeatable runs).</summary>
     public float? FixedStep { get; init; }
 
+    /// <summary>False leaves the pointer and keys to someone else (a player driving the game by itself); the window still closes.</summary>
+    public bool ReadInput { get; init; } = true;
+
     /// <summary>Longest frame the world is told about, so a stall does not fling everything ahead.</summary>
     public float MaximumFrameSeconds { get; init; } = 0.1f;
 }

@@ -1,6 +1,7 @@
 using Vorlane.Engine.Core;
 using Vorlane.Game.Flow;
 using Vorlane.Game.Items;
+using Vorlane.Game.Level.Files;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
@@ -32,8 +33,11 @@ public static class GameBootstrap
     {
         SoundInstaller.Install,
         FlowInstaller.Install,
+        LevelFilesInstaller.Install,
+        FlowGameInstaller.Install,
         ItemGalleryInstaller.Install,
         ShellInstaller.Install,
         ServicesInstaller.Install,
+        TasksInstaller.Install,
     };
 }

@@ -13,6 +13,7 @@ public sealed partial class GameManager
         if (Vibrate)
         {
             HapticTicks++;
+            HapticPulse.Tick();
         }
     }
 }

@@ -39,7 +39,7 @@ public static class BasketPile
     // Garments on hangers stand in a row from back left to front right, turned a little each.
     private static void Stand(ItemSize size, int count, List<Pose> poses)
     {
-        const float scale = 0.8f;
+        const float scale = 1.5f;
         var step = count == 1 ? 0f : MathF.Min(1.05f * scale, Across / (count - 1));
         for (var i = 0; i < count; i++)
         {
@@ -54,7 +54,7 @@ public static class BasketPile
     // Flat things in piles across the tray (two rows deep when they are narrow), filled pile by pile from the bottom.
     private static void Heap(ItemSize size, int count, List<Pose> poses)
     {
-        var scale = MathF.Min(0.9f, Deep / (size.Width + 0.3f));
+        var scale = MathF.Min(1.4f, (Deep + 1f) / size.Width);
         var columns = Math.Clamp((int)(Across / ((size.Length * scale) + 0.25f)), 1, count);
         var rows = Math.Clamp((int)(Deep / ((size.Width * scale) + 0.2f)), 1, Math.Max(1, (count + columns - 1) / columns));
         var piles = columns * rows;

@@ -18,7 +18,7 @@ public static partial class LevelBuilder
     public const string BasketObjectFolder = "Prefabs/BasketItems/";
 
     /// <summary>Where the basket camera stands by default: above and behind the row, looking down on it, the row in the lowest fifth of the picture.</summary>
-    public static readonly LevelCamera DefaultBasketCamera = new() { Position = new Vector3(0f, 40f, -62f), Rotation = new Vector3(15f, 0f, 0f), Focal = 28f };
+    public static readonly LevelCamera DefaultBasketCamera = new() { Position = new Vector3(0f, 44f, -68f), Rotation = new Vector3(15f, 0f, 0f), Focal = 28f };
 
     public static string BasketObjectPath(string kind, string variant) => BasketObjectFolder + kind + "/" + variant;
 

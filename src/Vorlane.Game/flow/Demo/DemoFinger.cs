@@ -1,0 +1,64 @@
+using System.Collections;
+using System.Numerics;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Input;
+
+namespace Vorlane.Game.Flow.Demo;
+
+/// <summary>
+/// The demo's finger: it writes the pointer the way a mouse would, one frame at a time, so every touch goes
+/// through the same raycasts and events as the player's.
+/// </summary>
+internal sealed class DemoFinger
+{
+    /// <summary>Screen pixels the finger travels per frame while dragging.</summary>
+    public const float DragSpeed = 14f;
+
+    private readonly PointerInput input;
+
+    public DemoFinger(World world) => input = PointerInput.Of(world);
+
+    public Vector2 Position => input.Position;
+
+    public IEnumerator Tap(Vector2 screen)
+    {
+        input.IsPresent = true;
+        input.Position = screen;
+        input.IsButtonDown = true;
+        yield return null;
+        input.IsButtonDown = false;
+        yield return null;
+    }
+
+    /// <summary>Presses at the first point, glides through the rest at <see cref="DragSpeed"/>, and lifts at the last.</summary>
+    public IEnumerator Drag(IReadOnlyList<Vector2> path)
+    {
+        if (path.Count == 0)
+        {
+            yield break;
+        }
+
+        input.IsPresent = true;
+        input.Position = path[0];
+        input.IsButtonDown = true;
+        yield return null;
+        for (var i = 1; i < path.Count; i++)
+        {
+            var from = input.Position;
+            var to = path[i];
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / DragSpeed));
+            for (var s = 1; s <= steps; s++)
+            {
+                input.Position = Vector2.Lerp(from, to, (float)s / steps);
+                yield return null;
+            }
+        }
+
+        yield return null;
+        input.IsButtonDown = false;
+        yield return null;
+    }
+
+    /// <summary>Lifts the finger if a gesture was cut short.</summary>
+    public void Lift() => input.IsButtonDown = false;
+}

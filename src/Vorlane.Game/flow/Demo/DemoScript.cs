@@ -1,0 +1,321 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Vorlane.Engine.Core;
+using Vorlane.Game.Items;
+using Vorlane.Game.Level;
+
+namespace Vorlane.Game.Flow.Demo;
+
+/// <summary>What the demo does, level after level. Every wait has a limit in game seconds; running past one ends the demo with the reason.</summary>
+internal sealed class DemoScript
+{
+    /// <summary>Game seconds a level may go without any progress before the demo gives up on it.</summary>
+    public const double StallSeconds = 240;
+
+    private const double SceneWait = 60;
+    private const double StepWait = 4;
+    private const double ScreenWait = 30;
+
+    private readonly World world;
+    private readonly DemoPlayer player;
+    private readonly DemoFinger finger;
+    private readonly DemoSight sight;
+    private readonly HashSet<WardrobeBase> abandoned = new();
+    private readonly HashSet<(WardrobeBase, ItemBasket)> tried = new();
+
+    public DemoScript(World world, DemoPlayer player)
+    {
+        this.world = world;
+        this.player = player;
+        finger = new DemoFinger(world);
+        sight = new DemoSight(world);
+    }
+
+    private double Now => world.Clock.Time;
+
+    public IEnumerator Run()
+    {
+        GameManager? previous = null;
+        while (player.LevelsToFinish is not { } wanted || player.FinishedLevels < wanted)
+        {
+            var deadline = Now + SceneWait;
+            while (!(GameManager.Instance is { IsDestroyed: false } next && next != previous && next.WaitingForTap))
+            {
+                if (Now > deadline)
+                {
+                    Fail("no level scene waiting for the tap to start");
+                    yield break;
+                }
+
+                yield return null;
+            }
+
+            var manager = GameManager.Instance!;
+            if (manager.levelController is null)
+            {
+                Fail($"level {GameManager.ShownLevel} has nothing to play (no level could be built)");
+                yield break;
+            }
+
+            yield return PlayLevel(manager);
+            if (player.Failure is not null)
+            {
+                yield break;
+            }
+
+            previous = manager;
+        }
+
+        player.Done = true;
+    }
+
+    private IEnumerator PlayLevel(GameManager manager)
+    {
+        var shown = GameManager.ShownLevel;
+        var scene = world.Scenes.ActiveScene;
+        abandoned.Clear();
+        tried.Clear();
+        yield return WaitFor(() => sight.IsUsable(manager.tapToStart), SceneWait, "the tap-to-start screen never took a tap");
+        yield return finger.Tap(sight.Center(manager.tapToStart!));
+        yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");
+
+        var controller = manager.levelController!;
+        var lastProgress = manager.Progress;
+        var stall = Now + StallSeconds;
+        while (!GameManager.showSuccess && player.Failure is null)
+        {
+            if (manager.Progress != lastProgress)
+            {
+                lastProgress = manager.Progress;
+                stall = Now + StallSeconds;
+            }
+            else if (Now > stall)
+            {
+                Fail(Describe(shown, manager, "no progress for " + StallSeconds.ToString(CultureInfo.InvariantCulture) + " s"));
+                yield break;
+            }
+
+            // A full level returns the camera and ends by itself; a next press does the same.
+            if (manager.GetPercentProgress() >= 1f || manager.IsDestroyed)
+            {
+                yield return null;
+                continue;
+            }
+
+            switch (controller.state)
+            {
+                case LevelState.Idle:
+                    yield return FromOverview(manager, shown);
+                    break;
+                case LevelState.Place:
+                    yield return InWardrobe(manager, controller.curWardrobe!);
+                    break;
+                default:
+                    yield return null;
+                    break;
+            }
+        }
+
+        if (player.Failure is not null)
+        {
+            yield break;
+        }
+
+        var rate = manager.nextRVClicked || manager.completeClicked ? 1f : manager.GetPercentProgress();
+        yield return Collect(manager);
+        if (player.Failure is not null)
+        {
+            yield break;
+        }
+
+        player.FinishedLevels++;
+        var cash = world.Store.GetInt(GameManager.CurrencySaveKey, 0);
+        player.Report(string.Create(CultureInfo.InvariantCulture, $"demo: finished level {shown} scene={scene} rate={rate:0.00} cash={cash}"));
+    }
+
+    // In the overview: open the next wardrobe that can still take items, or end the level with next.
+    private IEnumerator FromOverview(GameManager manager, int shown)
+    {
+        var controller = manager.levelController!;
+        var camera = manager.camera ?? controller.camera;
+        var wardrobe = controller.wardrobes.FirstOrDefault(w => w.GetFillRate() < 1f && !abandoned.Contains(w) && !IsLocked(w) && CanTakeAny(w, controller));
+        if (wardrobe is null || camera is null)
+        {
+            if (sight.IsUsable(manager.next))
+            {
+                yield return finger.Tap(sight.Center(manager.next!));
+                yield return WaitFor(() => GameManager.showSuccess, StepWait, "the next button did not end the level");
+                yield break;
+            }
+
+            yield return Idle(1.0);
+            if (!GameManager.showSuccess && manager.GetPercentProgress() < 1f && !sight.IsUsable(manager.next))
+            {
+                Fail(Describe(shown, manager, "no wardrobe can take what is left in the baskets"));
+            }
+
+            yield break;
+        }
+
+        if (sight.WardrobeTapPoint(wardrobe, camera) is not { } point)
+        {
+            abandoned.Add(wardrobe);
+            yield break;
+        }
+
+        yield return finger.Tap(point);
+        var opened = Now + StepWait;
+        while (controller.state != LevelState.Place && Now < opened)
+        {
+            yield return null;
+        }
+
+        if (controller.state != LevelState.Place)
+        {
+            abandoned.Add(wardrobe);
+        }
+    }
+
+    // In a close-up: pick a basket that fits, sweep the wardrobe, and leave with finish when nothing more goes in.
+    private IEnumerator InWardrobe(GameManager manager, WardrobeBase open)
+    {
+        var controller = manager.levelController!;
+        var row = controller.basketController;
+        var basket = manager.OpenGroupFillRate() >= 1f || row is null ? null : row.baskets.FirstOrDefault(b => Fits(open, b) && !tried.Contains((open, b)));
+        if (basket is null)
+        {
+            if (manager.OpenGroupFillRate() < 1f)
+            {
+                abandoned.Add(open);
+            }
+
+            yield return LeaveWardrobe(manager);
+            yield break;
+        }
+
+        if (row!.Selection != basket)
+        {
+            yield return SelectBasket(manager, row, basket);
+            if (row.Selection != basket)
+            {
+                tried.Add((open, basket));
+                yield break;
+            }
+        }
+
+        var camera = manager.camera ?? controller.camera!;
+        var path = sight.SweepPath(open, camera);
+        var before = DemoSight.Group(open).Sum(w => w.filledCubes);
+        yield return finger.Drag(path);
+        yield return Idle(0.4);
+        if (DemoSight.Group(open).Sum(w => w.filledCubes) == before)
+        {
+            tried.Add((open, basket));
+        }
+    }
+
+    private IEnumerator LeaveWardrobe(GameManager manager)
+    {
+        yield return WaitFor(() => sight.IsUsable(manager.finish) || GameManager.showSuccess || manager.levelController!.state != LevelState.Place, StepWait, "the finish button did not come out");
+        if (GameManager.showSuccess || manager.levelController!.state != LevelState.Place)
+        {
+            yield break;
+        }
+
+        yield return finger.Tap(sight.Center(manager.finish!));
+        yield return WaitFor(() => manager.levelController!.state == LevelState.Idle || GameManager.showSuccess, StepWait, "the finish button did not return to the overview");
+    }
+
+    // Taps the basket through the baskets' picture, sliding the row first when the basket is off screen.
+    private IEnumerator SelectBasket(GameManager manager, BasketController row, ItemBasket basket)
+    {
+        if (manager.basketTex?.GetComponent<BasketViewInput>() is not { } view)
+        {
+            yield break;
+        }
+
+        yield return WaitFor(() => row.baskets.All(b => b.uguiEvent is null || !b.uguiEvent.Interrupt) || row.IsDestroyed, StepWait, "the baskets never became touchable");
+        for (var attempt = 0; attempt < 8 && sight.BasketPoint(basket, view) is null; attempt++)
+        {
+            var grip = row.baskets.Select(b => sight.BasketPoint(b, view)).FirstOrDefault(p => p is not null);
+            if (grip is not { } from)
+            {
+                yield break;
+            }
+
+            var direction = basket.Transform.Position.X > (view.Viewer?.Transform.Position.X ?? 0f) ? -1f : 1f;
+            var to = from + new Vector2(direction * Engine.Cameras.Screen.Of(world).Width * 0.3f, 0f);
+            yield return finger.Drag([from, to]);
+            yield return Idle(0.2);
+        }
+
+        if (sight.BasketPoint(basket, view) is not { } point)
+        {
+            yield break;
+        }
+
+        yield return finger.Tap(point);
+        yield return Idle(0.6);
+    }
+
+    private IEnumerator Collect(GameManager manager)
+    {
+        Success? screen = null;
+        yield return WaitFor(() => (screen = manager.IsDestroyed ? null : manager.ui?.GetComponentInChildren<Success>()) is not null, ScreenWait, "the success screen did not open");
+        if (screen is null)
+        {
+            yield break;
+        }
+
+        yield return WaitFor(() => sight.IsUsable(screen.getCash), ScreenWait, "the collect button did not come out");
+        if (player.Failure is not null)
+        {
+            yield break;
+        }
+
+        yield return finger.Tap(sight.Center(screen.getCash!));
+        yield return WaitFor(() => GameManager.Instance is { } next && next != manager, SceneWait, "the next level's scene did not open after collecting");
+    }
+
+    private bool CanTakeAny(WardrobeBase wardrobe, LevelController controller) =>
+        controller.basketController?.baskets.Any(b => Fits(wardrobe, b) && !tried.Contains((wardrobe, b))) ?? false;
+
+    private static bool Fits(WardrobeBase wardrobe, ItemBasket basket) =>
+        basket.Items.Count > 0 && !basket.IsTask && DemoSight.Group(wardrobe).Any(w => w.containsItem.Contains(basket.type));
+
+    private static bool IsLocked(WardrobeBase wardrobe) => wardrobe.isRv || wardrobe.taskLock || (wardrobe.task && !wardrobe.tasked);
+
+    private IEnumerator Idle(double seconds)
+    {
+        var until = Now + seconds;
+        while (Now < until)
+        {
+            yield return null;
+        }
+    }
+
+    private IEnumerator WaitFor(Func<bool> condition, double seconds, string failure)
+    {
+        var until = Now + seconds;
+        while (!condition())
+        {
+            if (Now > until)
+            {
+                Fail(failure);
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    private static string Describe(int shown, GameManager manager, string why) =>
+        string.Create(CultureInfo.InvariantCulture, $"level {shown} cannot be finished: {why} (rate {manager.GetPercentProgress():0.00})");
+
+    private void Fail(string reason)
+    {
+        finger.Lift();
+        player.Failure ??= reason;
+    }
+}

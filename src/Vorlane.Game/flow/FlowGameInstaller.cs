@@ -1,0 +1,21 @@
+using Vorlane.Engine.Core;
+using Vorlane.Game.Services;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Game.Flow;
+
+/// <summary>Installs the wardrobe level scenes, the completion pictures, and the game manager's answers to the shell's and the services' hooks.</summary>
+public static class FlowGameInstaller
+{
+    public static void Install(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.Scenes.Register(SceneNames.Game, static w => LevelScene.Build(w, princess: false));
+        world.Scenes.Register(SceneNames.Princess, static w => LevelScene.Build(w, princess: true));
+        Art.CompletionArt.Register(world.Resources);
+        ShellHooks.CurrentSpecialLevel = static () => GameManager.curSpecialLevel;
+        ServiceHooks.NeedAdapt = static () => GameManager.NeedAdapt;
+        ServiceHooks.TouchFeedback = static () => GameManager.TouchFeedback();
+        FlowOutlets.LevelCompleted = GameManager.ReportLevelComplete;
+    }
+}

@@ -1,0 +1,59 @@
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Input;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Game.Flow;
+
+// The start screen, shown on every load, and the buttons the scene wires itself.
+public sealed partial class GameManager
+{
+    public void OnTapToStartClicked(PointerEventData? data, SceneObject? go)
+    {
+        if ((!inGame || jumpGdpr) && !(LevelSceneHooks.SpecialOfferAvailable?.Invoke(level) ?? false))
+        {
+            Common.LevelStart();
+        }
+
+        jumpGdpr = false;
+        inGame = true;
+        Utils.ControlCanvasGroup(startGroup, false);
+        tapToStart?.SetInterrupt(true);
+        if (!needGuide)
+        {
+            ShowRestart(true);
+        }
+
+        StartRoutine(ShowNextRV());
+        levelController?.OpenWardrobeDoor(null);
+    }
+
+    /// <summary>The start screen is up and takes the tap.</summary>
+    public bool WaitingForTap => startGroup is { BlocksRaycasts: true } && tapToStart is { Interrupt: false };
+
+    private void WireSceneButtons()
+    {
+        if (tapToStart is not null)
+        {
+            tapToStart.onPointerClick += OnTapToStartClicked;
+        }
+
+        if (setting is not null)
+        {
+            setting.onPointerClick += OnGearClicked;
+        }
+    }
+
+    private void OnGearClicked(PointerEventData data, SceneObject go)
+    {
+        TouchFeedback();
+        PlaySound(ButtonSound);
+        if (LevelSceneHooks.OpenSettings is { } open)
+        {
+            open(ui);
+        }
+        else
+        {
+            World.Log.Info("settings: the panel is not built yet");
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Input;
+using Vorlane.Engine.Tweening;
+using Vorlane.Engine.UI;
+using Vorlane.Game.Flow.Art;
+
+namespace Vorlane.Game.Flow;
+
+/// <summary>
+/// Our stand-in for the device's light selection tick: a mouse cannot vibrate, so each tick is counted and
+/// shown as a small ring that swells and fades where the finger is, over everything else.
+/// </summary>
+public sealed class HapticPulse : Behaviour
+{
+    public const int SortingOrder = 1000;
+    public const float Seconds = 0.18f;
+    public const float Side = 72f;
+
+    private static HapticPulse? live;
+
+    private Image? ring;
+
+    /// <summary>Ticks shown so far in this process.</summary>
+    public static int Shown { get; private set; }
+
+    /// <summary>Counts a tick and shows it in the current world, making the overlay on first use.</summary>
+    public static void Tick()
+    {
+        Shown++;
+        if (!World.HasCurrent)
+        {
+            return;
+        }
+
+        var world = World.Current;
+        if (live is null || live.IsDestroyed || live.World != world)
+        {
+            live = Build(world);
+        }
+
+        live.Play();
+    }
+
+    internal static void ResetStatics()
+    {
+        Shown = 0;
+        live = null;
+    }
+
+    private static HapticPulse Build(World world)
+    {
+        var root = new SceneObject(world, "HapticPulse");
+        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        root.AddComponent<UiRect>().Stretch();
+        var pulse = root.AddComponent<HapticPulse>();
+        var dot = new SceneObject(world, "ring");
+        dot.Transform.SetParent(root.Transform, keepWorld: false);
+        var rect = dot.AddComponent<UiRect>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = new Vector2(Side);
+        pulse.ring = dot.AddComponent<Image>();
+        pulse.ring.Sprite = PulseArt.Sprite;
+        pulse.ring.RaycastTarget = false;
+        pulse.ring.Color = new Vector4(1f, 1f, 1f, 0f);
+        return pulse;
+    }
+
+    private void Play()
+    {
+        if (ring is null)
+        {
+            return;
+        }
+
+        var screen = Screen.Of(World);
+        var scale = Canvas.ScaleFor(screen.Height);
+        var pointer = PointerInput.Of(World).Position;
+        ring.Rect.AnchoredPosition = new Vector2(pointer.X / scale, (screen.Height - pointer.Y) / scale);
+        var dot = ring.Transform;
+        var tweens = Tweens.For(World);
+        tweens.Kill(dot);
+        tweens.Kill(ring);
+        dot.LocalScale = new Vector3(0.6f);
+        ring.Color = Vector4.One;
+        dot.DoScale(1.25f, Seconds).SetEase(Ease.OutQuad).SetUpdate(true);
+        Tweens.To(World, () => ring.Color.W, alpha => ring.Color = ring.Color with { W = alpha }, 0f, Seconds).SetTarget(ring).SetUpdate(true);
+    }
+}

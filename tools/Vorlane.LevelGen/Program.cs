@@ -74,7 +74,7 @@ for (var i = 0; i < designed.Count; i++)
 
     var entry = PassReport.Of(spec, placed, file, solution, tables);
     report.Add(entry);
-    Console.WriteLine(entry.Line() + (problems.Count > 0 ? "  PROBLEMS: " + string.Join("; ", problems) : string.Empty));
+    Console.WriteLine(entry.Line() + " [" + string.Join(" ", solution.Fill.Select(f => $"{f.Key}:{f.Value.Filled}/{f.Value.Usable}")) + "]" + (problems.Count > 0 ? "  PROBLEMS: " + string.Join("; ", problems) : string.Empty));
     failed |= problems.Count > 0 || !solution.Solved;
 }
 

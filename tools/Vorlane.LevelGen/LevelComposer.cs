@@ -41,17 +41,33 @@ public static class LevelComposer
     /// <summary>The file of a level with <paramref name="counts"/> objects of each kind.</summary>
     public static LevelFile Compose(LevelSpec level, List<PlacedWardrobe> placed, IReadOnlyDictionary<string, int> counts)
     {
-        var span = level.Wardrobes.Sum(spec => spec.Length) + (Gap * (level.Wardrobes.Length - 1));
+        // Wide levels stand in tiers, one above the other, so the portrait screen shows them large enough.
+        var tiers = Tiers(level.Wardrobes);
+        var span = tiers.Max(TierWidth);
         var depth = level.Wardrobes.Max(spec => spec.Width);
         var top = 0f;
-        var x = -span / 2f;
+        var tierOf = tiers.SelectMany((tier, t) => tier.Select(spec => (spec, t))).ToDictionary(p => p.spec, p => p.t);
+        var tierBase = new float[tiers.Count];
+        for (var t = 1; t < tiers.Count; t++)
+        {
+            tierBase[t] = tierBase[t - 1] + tiers[t - 1].Max(TierHeight) + 0.5f;
+        }
+
+        var x = 0f;
+        var currentTier = -1;
         var wardrobes = new List<LevelWardrobe>();
         var index = 0;
         foreach (var spec in level.Wardrobes)
         {
+            if (tierOf[spec] != currentTier)
+            {
+                currentTier = tierOf[spec];
+                x = -TierWidth(tiers[currentTier]) / 2f;
+            }
+
             var centreX = x + (spec.Length / 2f);
             var parts = placed.Skip(index).Take(spec.IsPair ? 2 : 1).ToList();
-            var floor = spec.Family switch { WardrobeSpec.Rail => 0.5f, WardrobeSpec.Drawer => 0.8f, _ => 0.1f };
+            var floor = tierBase[currentTier] + Lift(spec);
             foreach (var part in parts)
             {
                 var number = index + 1;
@@ -76,17 +92,52 @@ public static class LevelComposer
             x += spec.Length + Gap;
         }
 
-        var distance = MathF.Max(span * 0.95f, top * 1.6f) + 3f;
+        // The game is played in portrait: the width to show decides how far back the camera stands.
+        var distance = MathF.Max(Backed((span / 2f) + 1f), top * 1.7f);
+        var aim = top * 0.35f;
         return new LevelFile
         {
             Princess = level.Princess,
-            Start = new LevelCamera { Position = new Vector3(0f, (top * 0.6f) + 1.5f, -(distance + 2f)), Rotation = new Vector3(12f, 0f, 0f), Focal = 35f },
-            Overview = new LevelCamera { Position = new Vector3(0f, (top * 0.55f) + 1f, -distance), Rotation = new Vector3(10f, 0f, 0f), Focal = 35f },
+            Start = Looking(new Vector3(0f, aim, 0f), distance + 4f, Pitch),
+            Overview = Looking(new Vector3(0f, aim, 0f), distance, Pitch),
             Lights = [new LevelLight { Rotation = new Vector3(50f, -30f, 0f), Color = Color.White, Intensity = 1.1f }],
             Decor = Room(level, span, depth, top),
+            Furniture = Enumerable.Range(1, tiers.Count - 1).Select(t => new LevelPiece
+            {
+                // The wall shelf an upper tier stands on.
+                Name = "Tier" + t.ToString(CultureInfo.InvariantCulture),
+                Shape = "box",
+                Size = [TierWidth(tiers[t]) + 0.6f, 0.16f, depth + 0.6f],
+                Color = Color.FromHex("#C9A27C"),
+                Position = new Vector3(0f, tierBase[t] - 0.08f, 0f),
+            }).ToList(),
             Wardrobes = wardrobes,
             Baskets = Baskets(level, counts),
         };
+    }
+
+    private const float TierWidthLimit = 18f;
+
+    private static float Lift(WardrobeSpec spec) => spec.Family switch { WardrobeSpec.Rail => 0.5f, WardrobeSpec.Drawer => 0.8f, _ => 0.1f };
+
+    private static float TierWidth(List<WardrobeSpec> tier) => tier.Sum(spec => spec.Length) + (Gap * (tier.Count - 1));
+
+    private static float TierHeight(WardrobeSpec spec) => Lift(spec) + spec.Height + (spec.IsPair ? spec.LowerHeight + 0.2f : 0f);
+
+    private static List<List<WardrobeSpec>> Tiers(WardrobeSpec[] specs)
+    {
+        var tiers = new List<List<WardrobeSpec>> { new() };
+        foreach (var spec in specs)
+        {
+            if (tiers[^1].Count > 0 && TierWidth(tiers[^1]) + Gap + spec.Length > TierWidthLimit)
+            {
+                tiers.Add(new List<WardrobeSpec>());
+            }
+
+            tiers[^1].Add(spec);
+        }
+
+        return tiers;
     }
 
     private static bool Kept(TableRows table, string key) => table.IsPreserved(key);
@@ -124,17 +175,30 @@ public static class LevelComposer
         LockHeight = MathF.Round((height / 2f) + 1f, 1),
     };
 
-    // A floor is looked at from above; rails and shelves from the front.
+    private const float Pitch = 8f;
+
+    private const float Focal = 24f;
+
+    // Half the sensor's height over the focal length, times the narrowest portrait aspect we lay out for.
+    private const float HalfWidthPerDistance = 12f / Focal * 0.5f;
+
+    private static float Backed(float halfWidth) => halfWidth / HalfWidthPerDistance;
+
+    // A camera on the line through the target at the pitch given, the distance away.
+    private static LevelCamera Looking(Vector3 target, float distance, float pitch)
+    {
+        var radians = pitch * MathF.PI / 180f;
+        var position = target + new Vector3(0f, MathF.Sin(radians) * distance, -MathF.Cos(radians) * distance);
+        return new LevelCamera { Position = position, Rotation = new Vector3(pitch, 0f, 0f), Focal = Focal };
+    }
+
+    // A floor is looked at from above where it slides out to; rails and shelves from the front.
     private static LevelCamera LookInto(WardrobeSpec spec, PlacedWardrobe part, Vector3 at)
     {
-        if (spec.Kind == LevelWardrobe.Celled)
-        {
-            var lift = (spec.Length * 0.75f) + 2f;
-            return new LevelCamera { Position = new Vector3(at.X, at.Y + lift, -(spec.Width + 0.4f) - (lift * 0.55f)), Rotation = new Vector3(58f, 0f, 0f), Focal = 35f };
-        }
-
-        var back = MathF.Max(spec.Length, part.Height * 1.8f) + (spec.Width / 2f) + 1.5f;
-        return new LevelCamera { Position = new Vector3(at.X, at.Y + 0.6f, -back), Rotation = new Vector3(8f, 0f, 0f), Focal = 35f };
+        var distance = Backed((spec.Length / 2f) + 0.6f);
+        return spec.Kind == LevelWardrobe.Celled
+            ? Looking(at with { Z = spec.Family == WardrobeSpec.Drawer ? -(spec.Width + 0.4f) : 0f }, distance, 58f)
+            : Looking(at, distance + (spec.Width / 2f), Pitch);
     }
 
     private static List<LevelPiece> Room(LevelSpec level, float span, int depth, float top)
@@ -142,8 +206,8 @@ public static class LevelComposer
         var wide = span + 8f;
         var room = new List<LevelPiece>
         {
-            new() { Name = "Floor", Shape = "box", Size = [wide, 0.2f, 14f], Color = Color.FromHex(level.Princess ? "#E8CFE0" : "#CDB594"), Position = new Vector3(0f, -0.1f, 2f) },
-            new() { Name = "Wall", Shape = "box", Size = [wide, top + 6f, 0.3f], Color = Color.FromHex(level.Princess ? "#F6E3EE" : "#EFE6D8"), Position = new Vector3(0f, (top + 6f) / 2f, (depth / 2f) + 0.6f) },
+            new() { Name = "Floor", Shape = "box", Size = [wide * 2f, 0.2f, 14f], Color = Color.FromHex(level.Princess ? "#E8CFE0" : "#CDB594"), Position = new Vector3(0f, -0.1f, 2f) },
+            new() { Name = "Wall", Shape = "box", Size = [wide * 2f, (span * 2f) + 12f, 0.3f], Color = Color.FromHex(level.Princess ? "#F6E3EE" : "#EFE6D8"), Position = new Vector3(0f, span + 6f, (depth / 2f) + 0.6f) },
         };
         if (level.Princess)
         {

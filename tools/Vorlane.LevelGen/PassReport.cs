@@ -49,7 +49,11 @@ public sealed record PassReport(int Level, string Path, int Wardrobes, int Kinds
         table.AppendLine(Begin);
         table.AppendLine("## The pass: difficulty curve");
         table.AppendLine();
-        table.AppendLine("Levels 4 to 36 are written by `tools/Vorlane.LevelGen` (`dotnet run --project tools/Vorlane.LevelGen`) from its design table; levels 1 to 3 are hand-made. \"Cells\" counts the cells that can be filled (a rail's slots, a floor's cells, a shelf's blocks); \"free\" is what the solver's order leaves empty; \"tried\" is how many placements the solver tried before it found an order that places everything.");
+        table.AppendLine("Levels 4 to 36 are written by `tools/Vorlane.LevelGen` (`dotnet run --project tools/Vorlane.LevelGen`) from its design table; levels 1 to 3 are hand-made. \"Cells\" counts the cells that can be filled (a rail's slots, a floor's cells, a shelf's blocks); \"free\" is what the solver's order leaves empty; \"tried\" is how many placements the solver tried before it found an order that places everything (the solver places the biggest kinds first, so it rarely has to back up; a player who fills small items first can shut big ones out).");
+        table.AppendLine();
+        table.AppendLine("The curve: levels 4 to 8 have two pieces and several spare cells; three to five pieces and mixed sizes follow; from level 18 every level has a video-locked wardrobe, and the last levels have seven or eight wardrobes, up to 34 kinds and shelves where 2×2×2 boxes, 2×1×2 bags and 3×2×1 towels share the space. Themed levels: make-up 17 and 27, treasure 20 and 32, baby 23 and 34; princess kinds in the princess levels 4 to 14. Rows already in the wardrobe tables are kept, and the levels are built around them. Pieces wider than 18 units in all stand in tiers on wall shelves.");
+        table.AppendLine();
+        table.AppendLine("Completion pictures (`UI/Princess/D{k}`, `UI/TextureD/4_d`, `UI/TextureB/{k}_b`) are drawn by `dotnet run --project tools/Vorlane.LevelGen -- pictures`: the preview scene builds the level, plays the solver's order into it, and the furniture is drawn offscreen with the cabinets' doors away.");
         table.AppendLine();
         table.AppendLine("| level | template | wardrobes | kinds | items | total cells | free at end | solver tried | features |");
         table.AppendLine("|---:|---|---:|---:|---:|---:|---:|---:|---|");

@@ -38,5 +38,6 @@ public static class GameBootstrap
         ItemGalleryInstaller.Install,
         ShellInstaller.Install,
         ServicesInstaller.Install,
+        TasksInstaller.Install,
     };
 }

@@ -1,52 +1,87 @@
+using System.Collections;
+using System.Globalization;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Routines;
+using Vorlane.Engine.UI;
+using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow;
 
-/// <summary>The card that announces a timed task; when it has been read it starts the task and goes.</summary>
+/// <summary>The card that announces a timed task and its reward; when it has been read it starts the task and goes.</summary>
 public sealed class TimeChallenge : Behaviour
 {
+    public const string TemplatePath = "Prefabs/TimeChallenge";
+
+    /// <summary>Cash for a won task, as the card promises.</summary>
+    public const int AwardCash = 200;
+
     public const float DelayTime = 3f;
 
-    private static TimeChallenge? open;
     private static readonly WaitSeconds Delay = new(DelayTime);
 
-    private Action? callBack;
+    public Text? awardText;
+
+    /// <summary>The caption of a wardrobe task.</summary>
+    public SceneObject? wardrobe;
+
+    /// <summary>The caption of a basket task.</summary>
+    public SceneObject? basket;
+
+    /// <summary>Seconds the card stays.</summary>
+    public float delayTime = DelayTime;
 
     public bool isWardrobe;
 
-    public static bool IsOpen => open is not null && !open.IsDestroyed;
+    private Action? callBack;
 
-    /// <summary>Opens the card under <paramref name="parent"/>; ignored while one is open, whose start action alone runs.</summary>
+    /// <summary>The open card.</summary>
+    public static TimeChallenge? Instance { get; private set; }
+
+    public static bool IsOpen => Instance is { IsDestroyed: false };
+
+    /// <summary>Opens the card under <paramref name="parent"/>; ignored while one is open, and then its start action never runs.</summary>
     public static void Show(SceneObject? parent, bool isWardrobe, Action? callBack)
     {
-        if (IsOpen)
+        // A second task while one counts down is not announced; its start action never runs.
+        if (IsOpen || GameManager.Instance is { TimerStarted: true })
         {
             return;
         }
 
-        var card = new SceneObject(parent?.World ?? World.Current, nameof(TimeChallenge));
-        card.Transform.SetParent(parent?.Transform, keepWorld: false);
-        open = card.AddComponent<TimeChallenge>();
-        open.isWardrobe = isWardrobe;
-        open.callBack = callBack;
+        // Without its picture the card is still a timer, so the task starts all the same.
+        var card = Utils.InstantiateDump(TemplatePath, parent)
+            ?? Utils.AddChild(parent, new SceneObject(parent?.World ?? World.Current, nameof(TimeChallenge)), false);
+        var challenge = card.GetComponent<TimeChallenge>() ?? card.AddComponent<TimeChallenge>();
+        Instance = challenge;
+        challenge.isWardrobe = isWardrobe;
+        challenge.callBack = callBack;
+        Utils.ActiveObj(challenge.wardrobe, isWardrobe);
+        Utils.ActiveObj(challenge.basket, !isWardrobe);
     }
 
-    internal static void ResetStatics() => open = null;
+    internal static void ResetStatics() => Instance = null;
 
-    protected override void Start() => StartRoutine(Run());
+    protected override void Start()
+    {
+        if (awardText is not null)
+        {
+            awardText.Value = "+" + AwardCash.ToString(CultureInfo.InvariantCulture);
+        }
+
+        StartRoutine(Run());
+    }
 
     protected override void OnDestroy()
     {
-        if (open == this)
+        if (Instance == this)
         {
-            open = null;
+            Instance = null;
         }
     }
 
-    private System.Collections.IEnumerator Run()
+    private IEnumerator Run()
     {
-        yield return Delay;
+        yield return delayTime == DelayTime ? Delay : new WaitSeconds(delayTime);
         callBack?.Invoke();
         SceneObject.Destroy(SceneObject);
     }

@@ -16,6 +16,7 @@ public static partial class LevelBuilder
     private const string CollidersName = "colliders";
     private const string EventColliderName = "eventCollider";
     private const string ClapboardName = "clapboard";
+    private const string ClickName = "click";
 
     private static WardrobeBase AddWardrobe(BuildState build, SceneObject container, int number)
     {
@@ -48,7 +49,7 @@ public static partial class LevelBuilder
             .OfType<ItemType>().ToList();
         wardrobe.itemPlacePos = obj.Transform.Find(ItemNodeName) ?? build.Child(obj, ItemNodeName).Transform;
         wardrobe.colliderObj = obj.Transform.Find(CollidersName)?.SceneObject;
-        wardrobe.eventCollider = obj.Transform.Find(EventColliderName)?.SceneObject;
+        wardrobe.eventCollider = (obj.Transform.Find(EventColliderName) ?? obj.Transform.Find(CollidersName + "/" + ClickName))?.SceneObject;
         ConnectColliders(wardrobe);
         if (entry.Motion is { } motion)
         {
@@ -61,9 +62,8 @@ public static partial class LevelBuilder
         return wardrobe;
     }
 
-    // The piece's touch surfaces become the kind's colliders. The tap on a closed wardrobe is the event
-    // collider, which goes away while the wardrobe is open; the piece's own "click" box would stay and cover
-    // the open compartment, so it is taken out.
+    // The piece's touch surfaces become the kind's colliders. The tap on a closed wardrobe lands on the event
+    // collider, which goes away while the wardrobe is open, so that drags reach the surfaces behind it.
     private static void ConnectColliders(WardrobeBase wardrobe)
     {
         var colliders = wardrobe.colliderObj?.Transform;
@@ -88,8 +88,9 @@ public static partial class LevelBuilder
                 break;
         }
 
-        if (colliders?.Find("click") is { } click)
+        if (tap is not null && colliders?.Find(ClickName) is { } click && click.SceneObject != wardrobe.eventCollider)
         {
+            // An older piece kept a separate click box that would cover the open compartment.
             SceneObject.DestroyImmediate(click.SceneObject);
         }
     }

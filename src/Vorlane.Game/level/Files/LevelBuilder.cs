@@ -93,6 +93,18 @@ public static partial class LevelBuilder
         }
 
         made ??= build.Child(parent, piece.Name);
+        foreach (var path in piece.Without)
+        {
+            if (made.Transform.Find(path) is { } left)
+            {
+                SceneObject.DestroyImmediate(left.SceneObject);
+            }
+            else
+            {
+                build.Problem($"{piece.Name}: it has no {path} to leave out");
+            }
+        }
+
         made.Name = piece.Name;
         made.Transform.LocalPosition = piece.Position;
         made.Transform.LocalEulerAngles = piece.Rotation;

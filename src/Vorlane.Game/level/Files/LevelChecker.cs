@@ -67,7 +67,7 @@ public static partial class LevelChecker
         }
 
         CheckAreas(report, level, tables);
-        CheckBaskets(report, level, tables, models);
+        CheckBaskets(report, level, tables);
         CheckDecoration(report, level, declared);
         CheckShowcase(report, level, tables);
         return report.Problems;
@@ -278,7 +278,7 @@ public static partial class LevelChecker
         }
     }
 
-    private static void CheckBaskets(Report report, LevelFile level, LevelTables tables, Dictionary<int, SolverWardrobe> models)
+    private static void CheckBaskets(Report report, LevelFile level, LevelTables tables)
     {
         if (level.Baskets.Count == 0)
         {
@@ -328,8 +328,6 @@ public static partial class LevelChecker
                 report.Add($"{at}: trial skin {basket.TrialSkin} has no row {basket.Kind}_{basket.TrialSkin} in {LevelTables.SkinTableName}");
             }
         }
-
-        _ = models;
     }
 
     private static void CheckDecoration(Report report, LevelFile level, HashSet<string> declared)

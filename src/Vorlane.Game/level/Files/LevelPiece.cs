@@ -14,6 +14,9 @@ public sealed class LevelPiece
     /// <summary>Resource path of a template to copy, such as "Prefabs/Furniture/Cabinet_8x2x7".</summary>
     public string? Piece { get; init; }
 
+    /// <summary>Child paths of the copied template left out, such as a cupboard's doors when the cupboard holds open compartments.</summary>
+    public List<string> Without { get; init; } = new();
+
     /// <summary>One of <see cref="ShapeMeshes.Names"/>; sized by <see cref="Size"/>.</summary>
     public string? Shape { get; init; }
 

@@ -10,7 +10,9 @@ public sealed class ShippedLevelTests(ITestOutputHelper output)
     private static readonly Lazy<LevelTables> Tables = new(() => LevelTables.FromContent(RepositoryContent.Folder));
 
     public static TheoryData<string> Levels => new(
-        "Prefabs/LevelB/level1_b");
+        "Prefabs/LevelB/level1_b",
+        "Prefabs/NewPrincessLevel/level1_npl",
+        "Prefabs/LevelB/level3_b");
 
     [Theory]
     [MemberData(nameof(Levels))]

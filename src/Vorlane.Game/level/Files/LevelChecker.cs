@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Vorlane.Game.Level.Files;
 
@@ -8,7 +7,7 @@ namespace Vorlane.Game.Level.Files;
 /// a related wardrobe or hidden object that does not exist, kinds that are not item kinds, baskets no wardrobe
 /// takes, missing templates. Each problem names the file.
 /// </summary>
-public static partial class LevelChecker
+public static class LevelChecker
 {
     public const string DecorateName = LevelController.DecorateName;
 
@@ -213,16 +212,9 @@ public static partial class LevelChecker
     // A sized piece ("Rail_8x2x3") is built for the table row of the same size; another size leaves the colliders off the grid.
     private static void CheckRowAgainstPiece(Report report, string at, LevelWardrobe entry, Shell.WardrobeTemplate row, string key)
     {
-        var match = SizedPiece().Match(entry.Piece);
-        if (!match.Success)
+        if (LevelRows.SizeOf(entry.Piece) is { } size && (size.Length != row.Length || size.Width != row.Width || size.Height != row.Height))
         {
-            return;
-        }
-
-        var (l, w, h) = (int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture));
-        if (l != row.Length || w != row.Width || h != row.Height)
-        {
-            report.Add($"{at}: piece {Path.GetFileName(entry.Piece)} is {l}×{w}×{h} but row {key} says {row.Length}×{row.Width}×{row.Height}");
+            report.Add($"{at}: piece {Path.GetFileName(entry.Piece)} is {size} but row {key} says {row.Length}×{row.Width}×{row.Height}");
         }
     }
 
@@ -377,9 +369,6 @@ public static partial class LevelChecker
             CheckCamera(report, "the showcase camera", camera);
         }
     }
-
-    [GeneratedRegex(@"_(\d+)x(\d+)x(\d+)$")]
-    private static partial Regex SizedPiece();
 
     private sealed class Report(string file)
     {

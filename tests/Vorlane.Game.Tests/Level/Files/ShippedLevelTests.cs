@@ -30,4 +30,18 @@ public sealed class ShippedLevelTests(ITestOutputHelper output)
         Assert.Equal(level.Baskets.Sum(basket => basket.Objects.Count), solution.Placements.Count);
         Assert.All(solution.Placements, step => Assert.Contains(step.Kind, level.Wardrobes[step.Opener - 1].Accepts));
     }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheTablesHoldTheRowsTheLevelCallsFor(string path)
+    {
+        var level = LevelFile.Read(Path.Combine(RepositoryContent.Folder, path + LevelFile.Extension));
+        var derived = LevelRows.Derive(level);
+        Assert.Equal(level.Wardrobes.Count, derived.Count);
+        foreach (var row in derived)
+        {
+            var shipped = Tables.Value.WardrobeTable(level)[row.key];
+            Assert.Equal((row.Index, row.Length, row.Width, row.Height, row.IgnoreWidth, row.IgnoreHeight), (shipped.Index, shipped.Length, shipped.Width, shipped.Height, shipped.IgnoreWidth, shipped.IgnoreHeight));
+        }
+    }
 }

@@ -26,6 +26,8 @@ public sealed class CommandLineTests
     [InlineData("--fixed-dt", "abc")]
     [InlineData("--fixed-dt", "0")]
     [InlineData("--fixed-dt", "2")]
+    [InlineData("--demo-levels", "0")]
+    [InlineData("--demo-levels", "2")]
     public void BadValuesAreRefusedWithoutRunning(string option, string value)
     {
         var ran = false;

@@ -47,9 +47,16 @@ public sealed partial class GameManager
         }
     }
 
-    private static void Shift(Component? part, float up)
+    // A part is moved with whatever it sits on in the HUD (the level label with its plate), so it stays on it.
+    private void Shift(Component? part, float up)
     {
-        if (part?.GetComponent<UiRect>() is { } rect)
+        var top = part?.Transform;
+        while (top?.Parent is { } parent && parent != ui?.Transform)
+        {
+            top = parent;
+        }
+
+        if (top?.SceneObject.GetComponent<UiRect>() is { } rect)
         {
             rect.AnchoredPosition += new Vector2(0f, up);
         }

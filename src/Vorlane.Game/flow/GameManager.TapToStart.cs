@@ -1,5 +1,6 @@
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
+using Vorlane.Engine.Tweening;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow;
@@ -17,6 +18,11 @@ public sealed partial class GameManager
         jumpGdpr = false;
         inGame = true;
         Utils.ControlCanvasGroup(startGroup, false);
+        if (tapAni is not null)
+        {
+            HudMotion.StopScaling(tapAni);
+        }
+
         tapToStart?.SetInterrupt(true);
         if (!needGuide)
         {
@@ -30,8 +36,16 @@ public sealed partial class GameManager
     /// <summary>The start screen is up and takes the tap.</summary>
     public bool WaitingForTap => startGroup is { BlocksRaycasts: true } && tapToStart is { Interrupt: false };
 
+    /// <summary>How much the tap hint swells while it waits.</summary>
+    public const float TapHintPulse = 1.15f;
+
     private void WireSceneButtons()
     {
+        if (tapAni is not null && WaitingForTap)
+        {
+            HudMotion.Scale(tapAni, TapHintPulse, 0.6f, Ease.InOutSine)?.SetLoops(-1, LoopType.Yoyo);
+        }
+
         if (tapToStart is not null)
         {
             tapToStart.onPointerClick += OnTapToStartClicked;

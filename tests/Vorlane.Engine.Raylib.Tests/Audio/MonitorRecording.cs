@@ -38,7 +38,17 @@ internal sealed class MonitorRecording : IDisposable
     /// Reads the monitor until it carries sound, then the given number of samples from there on.
     /// Gives up after <paramref name="maximumSamples"/> of silence-or-sound have gone by, so a mute sink fails instead of hanging.
     /// </summary>
-    public float[] ReadSoundOnwards(int wantedSamples, int maximumSamples, CancellationToken cancel)
+    public float[] ReadSoundOnwards(int wantedSamples, int maximumSamples, CancellationToken cancel) =>
+        Read(wantedSamples, maximumSamples, skipLeadingSilence: true, cancel);
+
+    /// <summary>Skips what the device had already queued, then reads the next samples the monitor carries, silent or not.</summary>
+    public float[] ReadAll(int skippedSamples, int wantedSamples, CancellationToken cancel)
+    {
+        Read(skippedSamples, skippedSamples, skipLeadingSilence: false, cancel);
+        return Read(wantedSamples, wantedSamples, skipLeadingSilence: false, cancel);
+    }
+
+    private float[] Read(int wantedSamples, int maximumSamples, bool skipLeadingSilence, CancellationToken cancel)
     {
         var collected = new List<float>(wantedSamples);
         var buffer = new byte[4096];
@@ -56,7 +66,7 @@ internal sealed class MonitorRecording : IDisposable
             {
                 var sample = BitConverter.ToInt16(buffer, i * 2) / 32768f;
                 seen++;
-                if (collected.Count > 0 || Math.Abs(sample) > SignalThreshold)
+                if (!skipLeadingSilence || collected.Count > 0 || Math.Abs(sample) > SignalThreshold)
                     collected.Add(sample);
             }
             pending -= whole * 2;

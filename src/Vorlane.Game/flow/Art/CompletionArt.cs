@@ -141,8 +141,8 @@ internal static class CompletionArt
         for (var i = 0; i < Stacks; i++)
         {
             var x = center.X - half.X + 12f + (width * (i + 0.5f));
-            var layers = 3 + (Hash(seed, 20 + i) % 2);
-            var thickness = MathF.Min(14f, (half.Y * 2f - 12f) / layers);
+            var thickness = 15f;
+            var layers = Math.Max(2, (int)((half.Y * 2f - 14f) / thickness) - (Hash(seed, 20 + i) % 2));
             for (var l = 0; l < layers; l++)
             {
                 var y = center.Y + half.Y - 6f - (thickness * (l + 0.5f));

@@ -70,6 +70,6 @@ public sealed class DemoPlayer : IFrameSystem
             return;
         }
 
-        Done = true;
+        Done = Failure is null;
     }
 }

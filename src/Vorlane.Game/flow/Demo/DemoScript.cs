@@ -164,6 +164,7 @@ internal sealed class DemoScript
             yield break;
         }
 
+        world.Log.Debug("demo: opening wardrobe " + wardrobe.Name);
         yield return finger.Tap(point);
         var opened = Now + StepWait;
         while (controller.state != LevelState.Place && Now < opened)
@@ -209,7 +210,9 @@ internal sealed class DemoScript
         var before = DemoSight.Group(open).Sum(w => w.filledCubes);
         yield return finger.Drag(path);
         yield return Idle(0.4);
-        if (DemoSight.Group(open).Sum(w => w.filledCubes) == before)
+        var placed = DemoSight.Group(open).Sum(w => w.filledCubes) - before;
+        world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: {basket.type} into wardrobe {open.Name}: {placed} cells over a sweep of {path.Count} points"));
+        if (placed == 0)
         {
             tried.Add((open, basket));
         }

@@ -68,9 +68,19 @@ internal sealed class DemoSight
                 var row = 0;
                 for (var y = bounds.Min.Y; y <= bounds.Max.Y; y += step, row++)
                 {
-                    var (from, to) = row % 2 == 0 ? (bounds.Min.X, bounds.Max.X) : (bounds.Max.X, bounds.Min.X);
-                    rows.Add(new Vector2(from, y));
-                    rows.Add(new Vector2(to, y));
+                    var across = new List<Vector2>();
+                    for (var x = bounds.Min.X; x <= bounds.Max.X; x += step)
+                    {
+                        across.Add(new Vector2(x, y));
+                    }
+
+                    across.Add(new Vector2(bounds.Max.X, y));
+                    if (row % 2 == 1)
+                    {
+                        across.Reverse();
+                    }
+
+                    rows.AddRange(across);
                 }
 
                 var start = rows.FindIndex(point => Reaches(point, target));

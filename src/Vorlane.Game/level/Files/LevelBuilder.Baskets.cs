@@ -42,9 +42,9 @@ public static partial class LevelBuilder
         var baskets = row.AddComponent<BasketController>();
         baskets.basketCamera = camera;
         baskets.levelController = controller;
-        foreach (var spec in build.File.Baskets)
+        foreach (var entry in build.File.Baskets)
         {
-            if (AddBasket(build, row, spec) is { } basket)
+            if (AddBasket(build, row, entry) is { } basket)
             {
                 baskets.baskets.Add(basket);
             }
@@ -55,24 +55,24 @@ public static partial class LevelBuilder
         return baskets;
     }
 
-    private static ItemBasket? AddBasket(BuildState build, SceneObject row, LevelBasket spec)
+    private static ItemBasket? AddBasket(BuildState build, SceneObject row, LevelBasket entry)
     {
-        if (!ItemKindNames.TryParse(spec.Kind, out var kind))
+        if (!ItemKindNames.TryParse(entry.Kind, out var kind))
         {
-            build.Problem($"basket {spec.Kind}: not an item kind; left out");
+            build.Problem($"basket {entry.Kind}: not an item kind; left out");
             return null;
         }
 
         var card = build.World.Resources.Instantiate(BasketCardPath, row.Transform);
         if (card is null)
         {
-            build.Problem($"basket {spec.Kind}: the card {BasketCardPath} is missing; left out");
+            build.Problem($"basket {entry.Kind}: the card {BasketCardPath} is missing; left out");
             return null;
         }
 
         var basket = card.AddComponent<ItemBasket>();
         basket.type = kind;
-        basket.replaceSkinIndex = spec.TrialSkin;
+        basket.replaceSkinIndex = entry.TrialSkin;
         basket.frame = card.Transform.Find("frame")?.SceneObject.GetComponent<SpriteRenderer>();
         basket.sign = card.Transform.Find("frame/sign")?.SceneObject.GetComponent<SpriteRenderer>();
         basket.icon = card.Transform.Find("frame/icon")?.SceneObject.GetComponent<SpriteRenderer>();
@@ -81,15 +81,15 @@ public static partial class LevelBuilder
         var touch = card.Transform.Find("collider")?.SceneObject ?? card;
         basket.uguiEvent = touch.AddComponent<UGUIEvent>();
 
-        var size = build.ItemSize(spec.Kind);
-        var poses = BasketPile.Layout(size, spec.Objects.Count);
-        for (var i = 0; i < spec.Objects.Count; i++)
+        var size = build.ItemSize(entry.Kind);
+        var poses = BasketPile.Layout(size, entry.Objects.Count);
+        for (var i = 0; i < entry.Objects.Count; i++)
         {
-            var name = spec.Objects[i];
-            var obj = build.World.Resources.Instantiate(BasketObjectPath(spec.Kind, name), basket.itemNode);
+            var name = entry.Objects[i];
+            var obj = build.World.Resources.Instantiate(BasketObjectPath(entry.Kind, name), basket.itemNode);
             if (obj is null)
             {
-                build.Problem($"basket {spec.Kind}: object {name} has no template");
+                build.Problem($"basket {entry.Kind}: object {name} has no template");
                 obj = build.Child(basket.itemNode.SceneObject, name);
             }
 

@@ -95,12 +95,12 @@ public static partial class LevelBuilder
         }
     }
 
-    private static void DressClapboard(BuildState build, WardrobeBase wardrobe, LevelClapboard? spec)
+    private static void DressClapboard(BuildState build, WardrobeBase wardrobe, LevelClapboard? entry)
     {
         var board = wardrobe.Transform.Find(ClapboardName);
         if (board is null)
         {
-            if (spec is not null)
+            if (entry is not null)
             {
                 build.Problem($"wardrobe {wardrobe.SceneObject.Name}: its piece has no front board");
             }
@@ -108,16 +108,16 @@ public static partial class LevelBuilder
             return;
         }
 
-        if (spec is null)
+        if (entry is null)
         {
             SceneObject.DestroyImmediate(board.SceneObject);
             return;
         }
 
         wardrobe.clapboard = board.SceneObject.GetComponent<MeshRenderer>();
-        board.SceneObject.Name = spec.Name ?? board.SceneObject.Name;
-        board.LocalPosition = spec.Position ?? board.LocalPosition;
-        board.LocalScale = spec.Scale ?? board.LocalScale;
+        board.SceneObject.Name = entry.Name ?? board.SceneObject.Name;
+        board.LocalPosition = entry.Position ?? board.LocalPosition;
+        board.LocalScale = entry.Scale ?? board.LocalScale;
         if (build.File.Princess && wardrobe.clapboard is not null && build.World.Resources.Load<Material>(PrincessBoardMaterial) is { } closed)
         {
             wardrobe.clapboard.SharedMaterial = closed;

@@ -71,12 +71,12 @@ public static partial class LevelBuilder
         var lights = build.Child(build.Root, LightsName);
         for (var i = 0; i < build.File.Lights.Count; i++)
         {
-            var spec = build.File.Lights[i];
+            var entry = build.File.Lights[i];
             var lightObject = build.Child(lights, "Light" + (i + 1).ToString(CultureInfo.InvariantCulture));
-            lightObject.Transform.LocalEulerAngles = spec.Rotation;
+            lightObject.Transform.LocalEulerAngles = entry.Rotation;
             var light = lightObject.AddComponent<Light>();
-            light.Color = spec.Color;
-            light.Intensity = spec.Intensity;
+            light.Color = entry.Color;
+            light.Intensity = entry.Intensity;
         }
     }
 

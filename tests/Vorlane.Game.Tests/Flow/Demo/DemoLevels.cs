@@ -22,7 +22,10 @@ public static class DemoLevels
     public const int RailLength = 4;
 
     /// <summary>Registers the item kinds, the tables and one level template per path.</summary>
-    public static void Install(World world, params string[] paths)
+    public static void Install(World world, params string[] paths) => Install(world, ItemType.Dress, ItemType.Shirt, paths);
+
+    /// <summary>As <see cref="Install(World, string[])"/>, with rails that take other kinds than the baskets hold.</summary>
+    public static void Install(World world, ItemType leftRail, ItemType rightRail, params string[] paths)
     {
         var items = new List<ItemsTemplate>();
         foreach (var kind in new[] { ItemType.Dress, ItemType.Shirt })
@@ -54,11 +57,11 @@ public static class DemoLevels
         WardrobeTemplateData.Reload(WardrobeTablePath);
         foreach (var path in paths)
         {
-            world.Resources.RegisterTemplate(path, w => Build(w, path[(path.LastIndexOf('/') + 1)..]));
+            world.Resources.RegisterTemplate(path, w => Build(w, path[(path.LastIndexOf('/') + 1)..], leftRail, rightRail));
         }
     }
 
-    private static SceneObject Build(World world, string name)
+    private static SceneObject Build(World world, string name, ItemType leftRail, ItemType rightRail)
     {
         var root = new SceneObject(world, name);
         var controller = root.AddComponent<LevelController>();
@@ -66,8 +69,8 @@ public static class DemoLevels
         controller.closeSettings = new CameraSettings { cameraPos = new Vector3(0f, 0f, -26f), cameraFocalLength = 20f };
         var wardrobes = PlayFixtures.Child(world, root, LevelController.WardrobesName);
         controller.wardrobe = wardrobes;
-        AddRail(world, controller, wardrobes, new Vector3(-3f, 3f, 0f), ItemType.Dress);
-        AddRail(world, controller, wardrobes, new Vector3(3f, 3f, 0f), ItemType.Shirt);
+        AddRail(world, controller, wardrobes, new Vector3(-3f, 3f, 0f), leftRail);
+        AddRail(world, controller, wardrobes, new Vector3(3f, 3f, 0f), rightRail);
 
         var holder = PlayFixtures.Child(world, root, LevelController.BasketName);
         var lens = PlayFixtures.Child(world, holder, "BasketCamera");

@@ -1,0 +1,56 @@
+using Vorlane.Game.Flow;
+using Vorlane.Game.Shell;
+using Manager = Vorlane.Game.Flow.GameManager;
+
+namespace Vorlane.Game.Tests.Flow.GameManagerTests;
+
+public sealed class ConsentHookTests
+{
+    [Fact]
+    public void TheOverlayGetsItsHandlerAMomentAfterTheSceneOpensAndLosesItWithTheScene()
+    {
+        using var world = new LevelSceneWorld();
+        world.AddLevel("Prefabs/LevelB/level1_b");
+        var created = 0;
+        var handlers = new List<Action>();
+        LevelSceneHooks.CreateConsentOverlay = () => created++;
+        LevelSceneHooks.SetOutGameLevelEnd = handlers.Add;
+        LevelSceneHooks.RemoveOutGameLevelEnd = handler => handlers.Remove(handler);
+
+        world.Open(1);
+        Assert.Equal(1, created);
+        Assert.Empty(handlers);
+        world.RunFor(0.2);
+        Assert.Single(handlers);
+
+        world.Open(1);
+        world.RunFor(0.2);
+        Assert.Single(handlers);
+        Assert.Equal(2, created);
+    }
+
+    [Fact]
+    public void EndingTheLevelFromTheOverlayDuringTheSuccessScreenMovesOnAndTheNextTapStartsALevel()
+    {
+        using var world = new LevelSceneWorld();
+        world.AddLevel("Prefabs/LevelB/level1_b");
+        Action? end = null;
+        LevelSceneHooks.SetOutGameLevelEnd = handler => end = handler;
+        world.Open(4);
+        world.TapToStart();
+        world.Manager.LevelFinish();
+        world.RunFor(4.0);
+        Assert.True(Manager.showSuccess);
+        Assert.True(Common.InTheGame());
+
+        end!();
+
+        Assert.True(Manager.jumpGdpr);
+        Assert.Equal(5, Manager.level);
+        Assert.False(Common.InTheGame());
+        world.Open(5);
+        world.TapToStart();
+        Assert.True(Common.InTheGame());
+        Assert.False(Manager.jumpGdpr);
+    }
+}

@@ -34,7 +34,7 @@ public static class CompletionPictures
         ApplicationScene.DoInit();
         foreach (var level in levels)
         {
-            Environment.SetEnvironmentVariable(LevelPreview.LevelVariable, LevelSpec.PathOf(level));
+            Environment.SetEnvironmentVariable(LevelPreview.LevelVariable, LevelPlan.PathOf(level));
             Environment.SetEnvironmentVariable(LevelPreview.FillVariable, "1");
             world.Scenes.LoadNow(LevelPreview.SceneName);
             host.Step(30);
@@ -48,7 +48,7 @@ public static class CompletionPictures
 
             ShowInside(furniture.SceneObject);
             var picture = new SoftwareRasterizer(Side, Side, -12f, 30f).Render(SceneTriangles.Of(furniture.SceneObject), Background);
-            var file = Path.Combine(contentRoot, LevelSpec.PictureOf(level) + ".png");
+            var file = Path.Combine(contentRoot, LevelPlan.PictureOf(level) + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             PngFile.Write(file, picture);
             yield return $"level {level}: drew {file}";

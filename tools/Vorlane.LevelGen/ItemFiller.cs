@@ -10,18 +10,18 @@ namespace Vorlane.LevelGen;
 public static class ItemFiller
 {
     /// <summary>Cells one object of a kind takes in a piece: a slot of a rail, a patch of a floor, a block of a shelf.</summary>
-    public static int Cost(WardrobeSpec spec, ItemsTemplate item) => spec.Kind switch
+    public static int Cost(WardrobePlan plan, ItemsTemplate item) => plan.Kind switch
     {
         LevelWardrobe.Arrayed => 1,
         LevelWardrobe.Celled => item.Length * item.Width,
         _ => item.Length * item.Width * item.Height,
     };
 
-    public static int Usable(List<PlacedWardrobe> placed, WardrobeSpec spec) =>
-        placed.Select((part, i) => (part, i)).Where(p => p.part.Spec == spec)
-            .Sum(p => SolverWardrobe.Create(p.i + 1, spec.Kind, p.part.Row)!.UsableCells);
+    public static int Usable(List<PlacedWardrobe> placed, WardrobePlan plan) =>
+        placed.Select((part, i) => (part, i)).Where(p => p.part.Plan == plan)
+            .Sum(p => SolverWardrobe.Create(p.i + 1, plan.Kind, p.part.Row)!.UsableCells);
 
-    public static Dictionary<string, int> Fill(LevelSpec level, List<PlacedWardrobe> placed, IReadOnlyDictionary<string, ItemsTemplate> items)
+    public static Dictionary<string, int> Fill(LevelPlan level, List<PlacedWardrobe> placed, IReadOnlyDictionary<string, ItemsTemplate> items)
     {
         var shares = new int[level.Wardrobes.Length];
         for (var free = 0; free < level.FreeTarget; free++)
@@ -32,18 +32,18 @@ public static class ItemFiller
         var counts = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var s = 0; s < level.Wardrobes.Length; s++)
         {
-            var spec = level.Wardrobes[s];
+            var plan = level.Wardrobes[s];
             // Shelves and floors start a little short of full: the solver's top-up closes the gap in an order that works.
-            var usable = Usable(placed, spec) - shares[s];
-            var room = spec.Kind == LevelWardrobe.Arrayed ? usable : (int)(usable * 0.85f);
-            var kinds = spec.Kinds.OrderByDescending(kind => Cost(spec, items[kind])).ToList();
+            var usable = Usable(placed, plan) - shares[s];
+            var room = plan.Kind == LevelWardrobe.Arrayed ? usable : (int)(usable * 0.85f);
+            var kinds = plan.Kinds.OrderByDescending(kind => Cost(plan, items[kind])).ToList();
             var added = true;
             while (added)
             {
                 added = false;
                 foreach (var kind in kinds)
                 {
-                    var cost = Cost(spec, items[kind]);
+                    var cost = Cost(plan, items[kind]);
                     if (cost <= room)
                     {
                         counts[kind] = counts.GetValueOrDefault(kind) + 1;

@@ -16,22 +16,22 @@ public static class LevelComposer
     private static readonly JsonSerializerOptions RowReader = new() { IncludeFields = true };
 
     /// <summary>The level's wardrobes in order, each pair's lower compartment before its upper one; rows kept from the table win.</summary>
-    public static List<PlacedWardrobe> Wardrobes(LevelSpec level, TableRows table)
+    public static List<PlacedWardrobe> Wardrobes(LevelPlan level, TableRows table)
     {
         var placed = new List<PlacedWardrobe>();
         var area = 0;
-        foreach (var spec in level.Wardrobes)
+        foreach (var plan in level.Wardrobes)
         {
-            area += spec.With ? 0 : 1;
-            var heights = spec.IsPair ? new[] { spec.LowerHeight, spec.Height } : [spec.Height];
+            area += plan.With ? 0 : 1;
+            var heights = plan.IsPair ? new[] { plan.LowerHeight, plan.Height } : [plan.Height];
             for (var part = 0; part < heights.Length; part++)
             {
                 var number = placed.Count + 1;
                 var key = WardrobeKeys.TableKey(level.Name, number, level.Princess, special: false);
                 var row = table.Line(key) is { } line && table.Has(key) && Kept(table, key)
                     ? JsonSerializer.Deserialize<WardrobeTemplate>(line, RowReader)!
-                    : NewRow(key, area, spec, heights[part]);
-                placed.Add(new PlacedWardrobe(spec, row, $"Prefabs/Furniture/{spec.Family}_{row.Length}x{row.Width}x{row.Height}", part == 1));
+                    : NewRow(key, area, plan, heights[part]);
+                placed.Add(new PlacedWardrobe(plan, row, $"Prefabs/Furniture/{plan.Family}_{row.Length}x{row.Width}x{row.Height}", part == 1));
             }
         }
 
@@ -39,14 +39,14 @@ public static class LevelComposer
     }
 
     /// <summary>The file of a level with <paramref name="counts"/> objects of each kind.</summary>
-    public static LevelFile Compose(LevelSpec level, List<PlacedWardrobe> placed, IReadOnlyDictionary<string, int> counts)
+    public static LevelFile Compose(LevelPlan level, List<PlacedWardrobe> placed, IReadOnlyDictionary<string, int> counts)
     {
         // Wide levels stand in tiers, one above the other, so the portrait screen shows them large enough.
         var tiers = Tiers(level.Wardrobes);
         var span = tiers.Max(TierWidth);
-        var depth = level.Wardrobes.Max(spec => spec.Width);
+        var depth = level.Wardrobes.Max(plan => plan.Width);
         var top = 0f;
-        var tierOf = tiers.SelectMany((tier, t) => tier.Select(spec => (spec, t))).ToDictionary(p => p.spec, p => p.t);
+        var tierOf = tiers.SelectMany((tier, t) => tier.Select(plan => (plan, t))).ToDictionary(p => p.plan, p => p.t);
         var tierBase = new float[tiers.Count];
         for (var t = 1; t < tiers.Count; t++)
         {
@@ -57,17 +57,17 @@ public static class LevelComposer
         var currentTier = -1;
         var wardrobes = new List<LevelWardrobe>();
         var index = 0;
-        foreach (var spec in level.Wardrobes)
+        foreach (var plan in level.Wardrobes)
         {
-            if (tierOf[spec] != currentTier)
+            if (tierOf[plan] != currentTier)
             {
-                currentTier = tierOf[spec];
+                currentTier = tierOf[plan];
                 x = -TierWidth(tiers[currentTier]) / 2f;
             }
 
-            var centreX = x + (spec.Length / 2f);
-            var parts = placed.Skip(index).Take(spec.IsPair ? 2 : 1).ToList();
-            var floor = tierBase[currentTier] + Lift(spec);
+            var centreX = x + (plan.Length / 2f);
+            var parts = placed.Skip(index).Take(plan.IsPair ? 2 : 1).ToList();
+            var floor = tierBase[currentTier] + Lift(plan);
             foreach (var part in parts)
             {
                 var number = index + 1;
@@ -77,19 +77,19 @@ public static class LevelComposer
                 var position = new Vector3(centreX, y, 0f);
                 wardrobes.Add(new LevelWardrobe
                 {
-                    Kind = spec.Kind,
+                    Kind = plan.Kind,
                     Piece = part.Piece,
                     Position = position,
-                    Camera = LookInto(spec, part, position),
-                    Accepts = spec.Kinds.ToList(),
-                    Related = spec.IsPair ? [parts[0] == part ? number + 1 : number - 1]
+                    Camera = LookInto(plan, part, position),
+                    Accepts = plan.Kinds.ToList(),
+                    Related = plan.IsPair ? [parts[0] == part ? number + 1 : number - 1]
                         : Joined(level, placed, index),
-                    Motion = spec.Family == WardrobeSpec.Drawer ? new LevelMotion { Position = position with { Z = -(spec.Width + 0.4f) } } : null,
+                    Motion = plan.Family == WardrobePlan.Drawer ? new LevelMotion { Position = position with { Z = -(plan.Width + 0.4f) } } : null,
                 });
                 index++;
             }
 
-            x += spec.Length + Gap;
+            x += plan.Length + Gap;
         }
 
         // The game is played in portrait: the width to show decides how far back the camera stands.
@@ -118,23 +118,23 @@ public static class LevelComposer
 
     private const float TierWidthLimit = 18f;
 
-    private static float Lift(WardrobeSpec spec) => spec.Family switch { WardrobeSpec.Rail => 0.5f, WardrobeSpec.Drawer => 0.8f, _ => 0.1f };
+    private static float Lift(WardrobePlan plan) => plan.Family switch { WardrobePlan.Rail => 0.5f, WardrobePlan.Drawer => 0.8f, _ => 0.1f };
 
-    private static float TierWidth(List<WardrobeSpec> tier) => tier.Sum(spec => spec.Length) + (Gap * (tier.Count - 1));
+    private static float TierWidth(List<WardrobePlan> tier) => tier.Sum(plan => plan.Length) + (Gap * (tier.Count - 1));
 
-    private static float TierHeight(WardrobeSpec spec) => Lift(spec) + spec.Height + (spec.IsPair ? spec.LowerHeight + 0.2f : 0f);
+    private static float TierHeight(WardrobePlan plan) => Lift(plan) + plan.Height + (plan.IsPair ? plan.LowerHeight + 0.2f : 0f);
 
-    private static List<List<WardrobeSpec>> Tiers(WardrobeSpec[] specs)
+    private static List<List<WardrobePlan>> Tiers(WardrobePlan[] plans)
     {
-        var tiers = new List<List<WardrobeSpec>> { new() };
-        foreach (var spec in specs)
+        var tiers = new List<List<WardrobePlan>> { new() };
+        foreach (var plan in plans)
         {
-            if (tiers[^1].Count > 0 && TierWidth(tiers[^1]) + Gap + spec.Length > TierWidthLimit)
+            if (tiers[^1].Count > 0 && TierWidth(tiers[^1]) + Gap + plan.Length > TierWidthLimit)
             {
-                tiers.Add(new List<WardrobeSpec>());
+                tiers.Add(new List<WardrobePlan>());
             }
 
-            tiers[^1].Add(spec);
+            tiers[^1].Add(plan);
         }
 
         return tiers;
@@ -142,15 +142,15 @@ public static class LevelComposer
 
     private static bool Kept(TableRows table, string key) => table.IsPreserved(key);
 
-    private static List<int> Joined(LevelSpec level, List<PlacedWardrobe> placed, int index)
+    private static List<int> Joined(LevelPlan level, List<PlacedWardrobe> placed, int index)
     {
         var related = new List<int>();
-        if (placed[index].Spec.With && index > 0)
+        if (placed[index].Plan.With && index > 0)
         {
             related.Add(index);
         }
 
-        if (index + 1 < placed.Count && placed[index + 1].Spec.With)
+        if (index + 1 < placed.Count && placed[index + 1].Plan.With)
         {
             related.Add(index + 2);
         }
@@ -159,19 +159,19 @@ public static class LevelComposer
         return related;
     }
 
-    private static WardrobeTemplate NewRow(string key, int area, WardrobeSpec spec, int height) => new()
+    private static WardrobeTemplate NewRow(string key, int area, WardrobePlan plan, int height) => new()
     {
         key = key,
         Index = area,
-        Length = spec.Length,
-        Width = spec.Width,
+        Length = plan.Length,
+        Width = plan.Width,
         Height = height,
-        IgnoreWidth = spec.Kind == LevelWardrobe.Arrayed,
-        IgnoreHeight = spec.Kind != LevelWardrobe.Stacked,
-        NeedRv = spec.Video,
-        CashHeight = spec.Video ? 1.5f : 0f,
-        Task = spec.TaskTime > 0,
-        TaskTime = spec.TaskTime,
+        IgnoreWidth = plan.Kind == LevelWardrobe.Arrayed,
+        IgnoreHeight = plan.Kind != LevelWardrobe.Stacked,
+        NeedRv = plan.Video,
+        CashHeight = plan.Video ? 1.5f : 0f,
+        Task = plan.TaskTime > 0,
+        TaskTime = plan.TaskTime,
         LockHeight = MathF.Round((height / 2f) + 1f, 1),
     };
 
@@ -193,15 +193,15 @@ public static class LevelComposer
     }
 
     // A floor is looked at from above where it slides out to; rails and shelves from the front.
-    private static LevelCamera LookInto(WardrobeSpec spec, PlacedWardrobe part, Vector3 at)
+    private static LevelCamera LookInto(WardrobePlan plan, PlacedWardrobe part, Vector3 at)
     {
-        var distance = Backed((spec.Length / 2f) + 0.6f);
-        return spec.Kind == LevelWardrobe.Celled
-            ? Looking(at with { Z = spec.Family == WardrobeSpec.Drawer ? -(spec.Width + 0.4f) : 0f }, distance, 58f)
-            : Looking(at, distance + (spec.Width / 2f), Pitch);
+        var distance = Backed((plan.Length / 2f) + 0.6f);
+        return plan.Kind == LevelWardrobe.Celled
+            ? Looking(at with { Z = plan.Family == WardrobePlan.Drawer ? -(plan.Width + 0.4f) : 0f }, distance, 58f)
+            : Looking(at, distance + (plan.Width / 2f), Pitch);
     }
 
-    private static List<LevelPiece> Room(LevelSpec level, float span, int depth, float top)
+    private static List<LevelPiece> Room(LevelPlan level, float span, int depth, float top)
     {
         var wide = span + 8f;
         var room = new List<LevelPiece>
@@ -217,10 +217,10 @@ public static class LevelComposer
         return room;
     }
 
-    private static List<LevelBasket> Baskets(LevelSpec level, IReadOnlyDictionary<string, int> counts)
+    private static List<LevelBasket> Baskets(LevelPlan level, IReadOnlyDictionary<string, int> counts)
     {
         var baskets = new List<LevelBasket>();
-        foreach (var kind in level.Wardrobes.SelectMany(spec => spec.Kinds).Distinct(StringComparer.Ordinal))
+        foreach (var kind in level.Wardrobes.SelectMany(plan => plan.Kinds).Distinct(StringComparer.Ordinal))
         {
             var left = counts.GetValueOrDefault(kind);
             while (left > 0)

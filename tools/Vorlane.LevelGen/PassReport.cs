@@ -10,17 +10,17 @@ public sealed record PassReport(int Level, string Path, int Wardrobes, int Kinds
     public const string Begin = "<!-- pass table: written by tools/Vorlane.LevelGen -->";
     public const string End = "<!-- end of pass table -->";
 
-    public static PassReport Of(LevelSpec spec, List<PlacedWardrobe> placed, LevelFile file, LevelSolution solution, LevelTables tables)
+    public static PassReport Of(LevelPlan plan, List<PlacedWardrobe> placed, LevelFile file, LevelSolution solution, LevelTables tables)
     {
         var cells = solution.Fill.Values.Sum(f => f.Usable);
         var filled = solution.Fill.Values.Sum(f => f.Filled);
         var features = new List<string>();
-        if (spec.Wardrobes.Any(w => w.IsPair || w.With))
+        if (plan.Wardrobes.Any(w => w.IsPair || w.With))
         {
             features.Add("related");
         }
 
-        if (spec.Wardrobes.Any(w => w.Family == WardrobeSpec.Drawer))
+        if (plan.Wardrobes.Any(w => w.Family == WardrobePlan.Drawer))
         {
             features.Add("drawer");
         }
@@ -36,7 +36,7 @@ public sealed record PassReport(int Level, string Path, int Wardrobes, int Kinds
         }
 
         _ = tables;
-        return new PassReport(spec.PassLevel, spec.Path, placed.Count, file.Baskets.Select(b => b.Kind).Distinct().Count(),
+        return new PassReport(plan.PassLevel, plan.Path, placed.Count, file.Baskets.Select(b => b.Kind).Distinct().Count(),
             file.Baskets.Sum(b => b.Objects.Count), cells, cells - filled, solution.OrdersTried, solution.Solved, string.Join(", ", features));
     }
 

@@ -3,7 +3,7 @@ using Vorlane.Game.Shell;
 namespace Vorlane.LevelGen;
 
 /// <summary>One wardrobe of a generated level: which design piece it comes from, its table row and its template.</summary>
-public sealed record PlacedWardrobe(WardrobeSpec Spec, WardrobeTemplate Row, string Piece, bool Upper)
+public sealed record PlacedWardrobe(WardrobePlan Plan, WardrobeTemplate Row, string Piece, bool Upper)
 {
     public int Height => Row.Height;
 }

@@ -27,7 +27,7 @@ var writeOptions = new JsonSerializerOptions(LevelJson.Options) { WriteIndented 
 var report = new List<PassReport>();
 var failed = false;
 
-var designed = new List<(LevelSpec Spec, List<PlacedWardrobe> Placed, LevelTables Tables)>();
+var designed = new List<(LevelPlan Plan, List<PlacedWardrobe> Placed, LevelTables Tables)>();
 foreach (var (number, free, lines) in PassDesign.Levels())
 {
     if (only is not null && !only.Contains(number))
@@ -35,44 +35,44 @@ foreach (var (number, free, lines) in PassDesign.Levels())
         continue;
     }
 
-    var path = LevelSpec.PathOf(number);
-    var spec = new LevelSpec(number, path, path.Contains("NewPrincessLevel", StringComparison.Ordinal), free, lines.Select(WardrobeSpec.Parse).ToArray());
-    var table = spec.Princess ? princess : normal;
-    table.Forget(key => key.StartsWith(StemKey(spec.Name) + "_", StringComparison.Ordinal));
-    var placed = LevelComposer.Wardrobes(spec, table);
+    var path = LevelPlan.PathOf(number);
+    var plan = new LevelPlan(number, path, path.Contains("NewPrincessLevel", StringComparison.Ordinal), free, lines.Select(WardrobePlan.Parse).ToArray());
+    var table = plan.Princess ? princess : normal;
+    table.Forget(key => key.StartsWith(StemKey(plan.Name) + "_", StringComparison.Ordinal));
+    var placed = LevelComposer.Wardrobes(plan, table);
     foreach (var part in placed)
     {
         table.Put(part.Row.key, TableRows.WardrobeLine(part.Row));
     }
 
-    designed.Add((spec, placed, WithRows(baseTables, placed, spec.Princess)));
+    designed.Add((plan, placed, WithRows(baseTables, placed, plan.Princess)));
 }
 
 // Levels are tuned side by side; each owns its own counts and tables.
 var tuned = new (LevelFile File, LevelSolution Solution)[designed.Count];
 Parallel.For(0, designed.Count, i =>
 {
-    var (spec, placed, tables) = designed[i];
-    tuned[i] = Tune(spec, placed, ItemFiller.Fill(spec, placed, tables.Items), tables);
+    var (plan, placed, tables) = designed[i];
+    tuned[i] = Tune(plan, placed, ItemFiller.Fill(plan, placed, tables.Items), tables);
 });
 
 for (var i = 0; i < designed.Count; i++)
 {
-    var (spec, placed, tables) = designed[i];
+    var (plan, placed, tables) = designed[i];
     var (file, solution) = tuned[i];
-    var number = spec.PassLevel;
+    var number = plan.PassLevel;
     var problems = LevelChecker.Check(file, tables);
-    var target = Path.Combine(content, spec.Path + LevelFile.Extension);
+    var target = Path.Combine(content, plan.Path + LevelFile.Extension);
     Directory.CreateDirectory(Path.GetDirectoryName(target)!);
     File.WriteAllText(target, JsonSerializer.Serialize(file, writeOptions) + "\n");
     var task = placed.Where(p => p.Row.Task).Select(p => p.Row.TaskTime).DefaultIfEmpty(0).Max();
-    if (number >= 7 && !spec.Princess && task > 0)
+    if (number >= 7 && !plan.Princess && task > 0)
     {
         var record = number <= 15 ? (number + 3) / 2 : number - 6;
         baskets.Put("level" + record, $"{{\"key\": \"level{record}\", \"TaskTime\": {task}}}");
     }
 
-    var entry = PassReport.Of(spec, placed, file, solution, tables);
+    var entry = PassReport.Of(plan, placed, file, solution, tables);
     report.Add(entry);
     Console.WriteLine(entry.Line() + " [" + string.Join(" ", solution.Fill.Select(f => $"{f.Key}:{f.Value.Filled}/{f.Value.Usable}")) + "]" + (problems.Count > 0 ? "  PROBLEMS: " + string.Join("; ", problems) : string.Empty));
     failed |= problems.Count > 0 || !solution.Solved;
@@ -89,13 +89,13 @@ if (only is null || args.Contains("--readme"))
 return failed ? 1 : 0;
 
 // Trims the biggest objects until the level solves, then tops up with small ones while it still does.
-static (LevelFile, LevelSolution) Tune(LevelSpec spec, List<PlacedWardrobe> placed, Dictionary<string, int> counts, LevelTables tables)
+static (LevelFile, LevelSolution) Tune(LevelPlan plan, List<PlacedWardrobe> placed, Dictionary<string, int> counts, LevelTables tables)
 {
-    LevelFile Make() => Named(LevelComposer.Compose(spec, placed, counts), spec);
+    LevelFile Make() => Named(LevelComposer.Compose(plan, placed, counts), plan);
     const long budget = 50_000;
     var file = Make();
     var solution = LevelSolver.Solve(file, tables, budget);
-    var order = spec.Wardrobes.SelectMany(w => w.Kinds.Select(k => (w, k))).OrderByDescending(p => ItemFiller.Cost(p.w, tables.Items[p.k])).ToList();
+    var order = plan.Wardrobes.SelectMany(w => w.Kinds.Select(k => (w, k))).OrderByDescending(p => ItemFiller.Cost(p.w, tables.Items[p.k])).ToList();
     var turn = 0;
     while (!solution.Solved && turn < 60)
     {
@@ -112,7 +112,7 @@ static (LevelFile, LevelSolution) Tune(LevelSpec spec, List<PlacedWardrobe> plac
     int Free(LevelSolution s) => usable - s.Fill.Values.Sum(f => f.Filled);
     // Top up, smallest kinds first; a kind that once fails is not tried again.
     var open = Enumerable.Reverse(order).Where(_ => solution.Solved).ToList();
-    while (open.Count > 0 && Free(solution) > spec.FreeTarget)
+    while (open.Count > 0 && Free(solution) > plan.FreeTarget)
     {
         var (piece, kind) = open[0];
         var room = ItemFiller.Usable(placed, piece) - piece.Kinds.Sum(k => counts.GetValueOrDefault(k) * ItemFiller.Cost(piece, tables.Items[k]));
@@ -125,7 +125,7 @@ static (LevelFile, LevelSolution) Tune(LevelSpec spec, List<PlacedWardrobe> plac
         counts[kind] = counts.GetValueOrDefault(kind) + 1;
         var tried = Make();
         var again = LevelSolver.Solve(tried, tables, budget);
-        if (again.Solved && Free(again) >= spec.FreeTarget)
+        if (again.Solved && Free(again) >= plan.FreeTarget)
         {
             (file, solution) = (tried, again);
             continue;
@@ -138,10 +138,10 @@ static (LevelFile, LevelSolution) Tune(LevelSpec spec, List<PlacedWardrobe> plac
     return (file, LevelSolver.Solve(file, tables));
 }
 
-static LevelFile Named(LevelFile file, LevelSpec spec)
+static LevelFile Named(LevelFile file, LevelPlan plan)
 {
-    file.Name = spec.Name;
-    file.Source = spec.Path + LevelFile.Extension;
+    file.Name = plan.Name;
+    file.Source = plan.Path + LevelFile.Extension;
     return file;
 }
 

@@ -49,6 +49,12 @@ internal static class CompletionArt
 
     private static void Add(ResourceStore resources, string path, int seed, Furniture kind)
     {
+        // A picture rendered from the finished level ships as a file; the painted one only stands in where none does.
+        if (resources.ContentFile(path + ".png") is { } file && File.Exists(file))
+        {
+            return;
+        }
+
         var picture = new Lazy<Texture>(() => Paint(path, seed, kind));
         resources.Register(path, () => picture.Value);
     }

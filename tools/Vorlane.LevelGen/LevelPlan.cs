@@ -1,7 +1,7 @@
 namespace Vorlane.LevelGen;
 
 /// <summary>A designed level of the pass: its number in the pass, its template path, its furniture and how many cells stay free at the end.</summary>
-public sealed record LevelSpec(int PassLevel, string Path, bool Princess, int FreeTarget, WardrobeSpec[] Wardrobes)
+public sealed record LevelPlan(int PassLevel, string Path, bool Princess, int FreeTarget, WardrobePlan[] Wardrobes)
 {
     public string Name => System.IO.Path.GetFileName(Path);
 

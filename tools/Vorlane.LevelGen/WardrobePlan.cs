@@ -4,7 +4,7 @@ namespace Vorlane.LevelGen;
 /// One designed piece of furniture: a rail, shelf, drawer, shoe box or a cabinet (two related compartments,
 /// upper and lower, opened and counted together); its size, the kinds it takes and its lock or timer.
 /// </summary>
-public sealed record WardrobeSpec(string Family, int Length, int Width, int Height, string[] Kinds)
+public sealed record WardrobePlan(string Family, int Length, int Width, int Height, string[] Kinds)
 {
     public const string Rail = "Rail";
     public const string Shelf = "Shelf";
@@ -33,7 +33,7 @@ public sealed record WardrobeSpec(string Family, int Length, int Width, int Heig
         _ => "stacked",
     };
 
-    public static WardrobeSpec Parse(string text)
+    public static WardrobePlan Parse(string text)
     {
         // "Rail 6x1x3 Dress Shirt", "Cabinet 6x2x2/3 Box Towel" (upper 2, lower 3), with "+video" or "+task40".
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -42,7 +42,7 @@ public sealed record WardrobeSpec(string Family, int Length, int Width, int Heig
         var kinds = words.Skip(2).Where(w => !w.StartsWith('+')).ToArray();
         var flags = words.Where(w => w.StartsWith('+')).ToArray();
         var task = flags.FirstOrDefault(f => f.StartsWith("+task", StringComparison.Ordinal));
-        return new WardrobeSpec(words[0], dims[0], dims[1], dims[2], kinds)
+        return new WardrobePlan(words[0], dims[0], dims[1], dims[2], kinds)
         {
             Video = flags.Contains("+video"),
             With = flags.Contains("+with"),

@@ -36,6 +36,7 @@ public static class GameBootstrap
         LevelFilesInstaller.Install,
         FlowGameInstaller.Install,
         ItemGalleryInstaller.Install,
+        PopupLabInstaller.Install,
         ShellInstaller.Install,
         ServicesInstaller.Install,
         TasksInstaller.Install,

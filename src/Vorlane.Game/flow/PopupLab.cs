@@ -1,0 +1,100 @@
+using Vorlane.Engine.Core;
+using Vorlane.Game.Services;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Game.Flow;
+
+/// <summary>
+/// A tester's bench: boots the game into its first level as a plain start does, then opens one popup through the
+/// game's own entry point once the level scene and the services are up, so it can be looked at and captured.
+/// </summary>
+public sealed class PopupLab : IFrameSystem
+{
+    public const string SceneName = "PopupLab";
+
+    /// <summary>Names the popup to open: video, timechallenge, timer, getmoretime or store.</summary>
+    public const string PopupVariable = "VORLANE_POPUP";
+
+    public const string DefaultPopup = "video";
+
+    /// <summary>Frames the level scene gets to settle (fade, HUD slides) before the popup opens.</summary>
+    public const int SettleFrames = 45;
+
+    /// <summary>Seconds on the timed task the timer shows.</summary>
+    public const int TaskSeconds = 30;
+
+    private int settledFrames;
+
+    public PopupLab(string popup) => Popup = popup;
+
+    public FramePhase Phase => FramePhase.EndOfFrame;
+
+    public string Popup { get; }
+
+    /// <summary>True once the popup has been asked for.</summary>
+    public bool Opened { get; private set; }
+
+    public void RunFrame(World world)
+    {
+        if (Opened || GameManager.Instance is not { ui: not null, IsDestroyed: false } manager || !ApplicationScene.AppInitializeOver)
+        {
+            return;
+        }
+
+        if (Popup == "video" && LocalAdNetwork.Current?.IsRewardedAdReady(AdsManager.RewardedAdUnitId) != true)
+        {
+            return;
+        }
+
+        if (++settledFrames < SettleFrames)
+        {
+            return;
+        }
+
+        Opened = true;
+        var shown = Open(manager);
+        world.Log.Info(shown ? $"popup lab: opened '{Popup}'" : $"popup lab: '{Popup}' did not open");
+    }
+
+    private bool Open(GameManager manager)
+    {
+        switch (Popup)
+        {
+            case "video":
+                return AdsManager.ShowRewardedVideo(ERewardVideoType.GetCash, null, null);
+            case "timechallenge":
+                TimeChallenge.Show(manager.ui, false, null);
+                return TimeChallenge.IsOpen;
+            case "timer":
+                return StartTimedTask(manager);
+            case "getmoretime":
+                return GetMoreTime.Show(manager.ui, static (_, _) => { }) is not null;
+            case "store":
+                return SkinsStore.Show(manager.ui, StoreRows(), null) is not null;
+            default:
+                manager.World.Log.Warning($"popup lab: unknown popup '{Popup}'; try video, timechallenge, timer, getmoretime or store");
+                return false;
+        }
+    }
+
+    // The timer runs only inside a task, so the first basket becomes the timed one.
+    private static bool StartTimedTask(GameManager manager)
+    {
+        if (manager.levelController?.basketController?.baskets is not [var basket, ..])
+        {
+            return false;
+        }
+
+        manager.SetInTask(basket);
+        manager.ShowTimer(TaskSeconds);
+        return manager.TimerStarted;
+    }
+
+    // The offers of the first level that has any, as the store would list them there.
+    private static List<ItemsStoreTemplate> StoreRows()
+    {
+        var rows = ItemsStoreTemplateData.Instance?.data ?? [];
+        var firstLevel = rows.Select(static row => row.key[..(row.key.LastIndexOf('_') + 1)]).FirstOrDefault(static prefix => prefix.Length > 0);
+        return firstLevel is null ? [] : rows.Where(row => row.key.StartsWith(firstLevel, StringComparison.Ordinal)).Take(3).ToList();
+    }
+}

@@ -36,6 +36,7 @@ public static class GameBootstrap
         LevelFilesInstaller.Install,
         FlowGameInstaller.Install,
         ItemGalleryInstaller.Install,
+        WardrobeLabInstaller.Install,
         ShellInstaller.Install,
         ServicesInstaller.Install,
         TasksInstaller.Install,

@@ -37,6 +37,7 @@ public static class GameBootstrap
         FlowGameInstaller.Install,
         ItemGalleryInstaller.Install,
         PopupLabInstaller.Install,
+        WardrobeLabInstaller.Install,
         ShellInstaller.Install,
         ServicesInstaller.Install,
         TasksInstaller.Install,

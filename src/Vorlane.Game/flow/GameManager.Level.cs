@@ -17,6 +17,9 @@ public sealed partial class GameManager
     /// <summary>The template path the level was built from; empty when none could be.</summary>
     public string LevelPath { get; private set; } = string.Empty;
 
+    /// <summary>A level template built in place of the saved one while a scene is created (the testers' lab); null for the saved level.</summary>
+    public static string? LevelOverride { get; set; }
+
     /// <summary>Builds the saved level under <see cref="game"/>, sets its controller up and shows the baskets' picture.</summary>
     public void InitLevel()
     {
@@ -64,6 +67,11 @@ public sealed partial class GameManager
 
     private SceneObject? BuildMainLevel()
     {
+        if (LevelOverride is { Length: > 0 } chosen)
+        {
+            return Instantiate(chosen);
+        }
+
         var first = LevelPaths.First(level);
         World.Log.Info("level path ----  " + first);
         var built = Instantiate(first);

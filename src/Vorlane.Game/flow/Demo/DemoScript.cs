@@ -4,6 +4,7 @@ using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
+using Vorlane.Game.Services;
 
 namespace Vorlane.Game.Flow.Demo;
 
@@ -16,6 +17,12 @@ internal sealed class DemoScript
     private const double SceneWait = 60;
     private const double StepWait = 4;
     private const double ScreenWait = 30;
+    private const double VideoWait = 30;
+    private const int WardrobeTask = 1;
+    private const double UnlockWait = 8;
+
+    /// <summary>The skip offer comes 20 s into a level; a little more covers the slide.</summary>
+    private const double SkipWait = 30;
 
     private readonly World world;
     private readonly DemoPlayer player;
@@ -23,6 +30,7 @@ internal sealed class DemoScript
     private readonly DemoSight sight;
     private readonly HashSet<WardrobeBase> abandoned = new();
     private readonly HashSet<(WardrobeBase, ItemBasket)> tried = new();
+    private float? skippedAt;
 
     public DemoScript(World world, DemoPlayer player)
     {
@@ -76,6 +84,7 @@ internal sealed class DemoScript
         var scene = world.Scenes.ActiveScene;
         abandoned.Clear();
         tried.Clear();
+        skippedAt = null;
         yield return WaitFor(() => sight.IsUsable(manager.tapToStart), SceneWait, "the tap-to-start screen never took a tap");
         yield return finger.Tap(sight.Center(manager.tapToStart!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");
@@ -131,7 +140,8 @@ internal sealed class DemoScript
 
         player.FinishedLevels++;
         var cash = world.Store.GetInt(GameManager.CurrencySaveKey, 0);
-        player.Report(string.Create(CultureInfo.InvariantCulture, $"demo: finished level {shown} scene={scene} rate={rate:0.00} cash={cash}"));
+        var skipped = skippedAt is { } at ? string.Create(CultureInfo.InvariantCulture, $" skipped-at={at:0.00}") : string.Empty;
+        player.Report(string.Create(CultureInfo.InvariantCulture, $"demo: finished level {shown} scene={scene} rate={rate:0.00} cash={cash}{skipped}"));
     }
 
     // In the overview: open the next wardrobe that can still take items, or end the level with next.
@@ -139,7 +149,10 @@ internal sealed class DemoScript
     {
         var controller = manager.levelController!;
         var camera = manager.camera ?? controller.camera;
-        var wardrobe = controller.wardrobes.FirstOrDefault(w => w.GetFillRate() < 1f && !abandoned.Contains(w) && !IsLocked(w) && CanTakeAny(w, controller));
+        var open = controller.wardrobes.Where(w => w.GetFillRate() < 1f && !abandoned.Contains(w) && CanTakeAny(w, controller)).ToList();
+
+        // Free wardrobes first; a padlocked one costs a video.
+        var wardrobe = open.FirstOrDefault(w => !IsVideoLocked(w)) ?? open.FirstOrDefault(IsVideoLocked);
         if (wardrobe is null || camera is null)
         {
             if (sight.IsUsable(manager.next))
@@ -150,11 +163,21 @@ internal sealed class DemoScript
             }
 
             yield return Idle(1.0);
-            if (!GameManager.showSuccess && manager.GetPercentProgress() < 1f && !sight.IsUsable(manager.next))
+            if (GameManager.showSuccess || manager.GetPercentProgress() >= 1f || sight.IsUsable(manager.next))
             {
-                Fail(Describe(shown, manager, "no wardrobe can take what is left in the baskets"));
+                yield break;
             }
 
+            if (manager.GetPercentProgress() < GameManager.Star1Height)
+            {
+                yield return SkipLevel(manager);
+                if (GameManager.showSuccess || player.Failure is not null)
+                {
+                    yield break;
+                }
+            }
+
+            Fail(Describe(shown, manager, "no wardrobe can take what is left in the baskets"));
             yield break;
         }
 
@@ -165,6 +188,12 @@ internal sealed class DemoScript
         }
 
         world.Log.Debug("demo: opening wardrobe " + wardrobe.Name);
+        if (IsVideoLocked(wardrobe))
+        {
+            yield return UnlockWithVideo(wardrobe, point);
+            yield break;
+        }
+
         yield return finger.Tap(point);
         var opened = Now + StepWait;
         while (controller.state != LevelState.Place && Now < opened)
@@ -182,8 +211,22 @@ internal sealed class DemoScript
     private IEnumerator InWardrobe(GameManager manager, WardrobeBase open)
     {
         var controller = manager.levelController!;
+
+        // A task's card covers the close-up until the countdown starts.
+        if (TimeChallenge.IsOpen)
+        {
+            yield return WaitFor(() => !TimeChallenge.IsOpen, StepWait + TimeChallenge.DelayTime, "the task card never went away");
+            yield break;
+        }
+
         var row = controller.basketController;
         var basket = manager.OpenGroupFillRate() >= 1f || row is null ? null : row.baskets.FirstOrDefault(b => Fits(open, b) && !tried.Contains((open, b)));
+        if (basket is null && manager.InTask && manager.taskType == WardrobeTask)
+        {
+            yield return SitOutTask(manager, open);
+            yield break;
+        }
+
         if (basket is null)
         {
             if (manager.OpenGroupFillRate() < 1f)
@@ -287,7 +330,100 @@ internal sealed class DemoScript
     private static bool Fits(WardrobeBase wardrobe, ItemBasket basket) =>
         basket.Items.Count > 0 && !basket.IsTask && DemoSight.Group(wardrobe).Any(w => w.containsItem.Contains(basket.type));
 
-    private static bool IsLocked(WardrobeBase wardrobe) => wardrobe.isRv || wardrobe.taskLock || (wardrobe.task && !wardrobe.tasked);
+    private static bool IsVideoLocked(WardrobeBase wardrobe) => wardrobe.isRv || wardrobe.taskLock;
+
+    // A tap on the padlock plays its video; the reward at its end opens the lock and then the wardrobe.
+    private IEnumerator UnlockWithVideo(WardrobeBase wardrobe, Vector2 point)
+    {
+        var controller = GameManager.Instance!.levelController!;
+        yield return finger.Tap(point);
+        var asked = Now + StepWait;
+        while (!IsVideoPlaying() && IsVideoLocked(wardrobe) && Now < asked)
+        {
+            yield return null;
+        }
+
+        yield return WaitFor(() => !IsVideoPlaying(), VideoWait, "the rewarded video never closed");
+        if (player.Failure is not null)
+        {
+            yield break;
+        }
+
+        if (IsVideoLocked(wardrobe))
+        {
+            world.Log.Debug("demo: the video did not unlock wardrobe " + wardrobe.Name);
+            abandoned.Add(wardrobe);
+            yield break;
+        }
+
+        // The padlock's animation runs before the wardrobe opens by itself.
+        var opened = Now + UnlockWait;
+        while (controller.state != LevelState.Place && Now < opened && !GameManager.showSuccess)
+        {
+            yield return null;
+        }
+    }
+
+    // Last resort below the first star: wait for the skip offer and watch its video.
+    private IEnumerator SkipLevel(GameManager manager)
+    {
+        var offered = Now + SkipWait;
+        while (!sight.IsUsable(manager.next_rv) && Now < offered)
+        {
+            yield return null;
+        }
+
+        if (!sight.IsUsable(manager.next_rv))
+        {
+            yield break;
+        }
+
+        skippedAt = manager.GetPercentProgress();
+        world.Log.Debug("demo: skipping level through the video");
+        yield return finger.Tap(sight.Center(manager.next_rv!));
+        yield return Idle(0.2);
+        yield return WaitFor(() => !IsVideoPlaying(), VideoWait, "the skip video never closed");
+        if (player.Failure is not null)
+        {
+            yield break;
+        }
+
+        var ended = Now + StepWait;
+        while (!GameManager.showSuccess && Now < ended)
+        {
+            yield return null;
+        }
+
+        if (!GameManager.showSuccess)
+        {
+            skippedAt = null;
+        }
+    }
+
+    // No finish button while a wardrobe's countdown runs: let it run out, give up on the extra time, and the
+    // lost task sends the camera back by itself.
+    private IEnumerator SitOutTask(GameManager manager, WardrobeBase open)
+    {
+        var controller = manager.levelController!;
+        var until = Now + open.taskTime + ScreenWait;
+        while (manager.InTask && controller.state == LevelState.Place && !GameManager.showSuccess)
+        {
+            if (Now > until)
+            {
+                Fail("the wardrobe's task never ended");
+                yield break;
+            }
+
+            if (manager.ui?.GetComponentInChildren<GetMoreTime>() is { } offer && sight.IsUsable(offer.lose))
+            {
+                yield return finger.Tap(sight.Center(offer.lose!));
+            }
+
+            yield return null;
+        }
+    }
+
+    private bool IsVideoPlaying() => world.Objects.Find(RewardedVideoOverlay.ObjectName) is { IsDestroyed: false };
 
     private IEnumerator Idle(double seconds)
     {

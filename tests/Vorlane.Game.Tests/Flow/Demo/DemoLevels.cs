@@ -25,7 +25,12 @@ public static class DemoLevels
     public static void Install(World world, params string[] paths) => Install(world, ItemType.Dress, ItemType.Shirt, paths);
 
     /// <summary>As <see cref="Install(World, string[])"/>, with rails that take other kinds than the baskets hold.</summary>
-    public static void Install(World world, ItemType leftRail, ItemType rightRail, params string[] paths)
+    public static void Install(World world, ItemType leftRail, ItemType rightRail, params string[] paths) => Install(world, leftRail, rightRail, false, paths);
+
+    /// <summary>As <see cref="Install(World, string[])"/>, with the shirt rail behind a video padlock.</summary>
+    public static void InstallWithVideoLock(World world, params string[] paths) => Install(world, ItemType.Dress, ItemType.Shirt, true, paths);
+
+    private static void Install(World world, ItemType leftRail, ItemType rightRail, bool lockRightRail, string[] paths)
     {
         var items = new List<ItemsTemplate>();
         foreach (var kind in new[] { ItemType.Dress, ItemType.Shirt })
@@ -49,7 +54,11 @@ public static class DemoLevels
             var name = path[(path.LastIndexOf('/') + 1)..];
             for (var i = 1; i <= 2; i++)
             {
-                rows.Add(new WardrobeTemplate { key = name + "_" + i.ToString(CultureInfo.InvariantCulture), Index = i, Length = RailLength, Width = 2, Height = 3, IgnoreWidth = true, IgnoreHeight = true });
+                // The locks are looked up without the level's kind ("level1_b_2" as "level1_2").
+                foreach (var stem in new[] { name, name.Split('_')[0] }.Distinct())
+                {
+                    rows.Add(new WardrobeTemplate { key = stem + "_" + i.ToString(CultureInfo.InvariantCulture), Index = i, Length = RailLength, Width = 2, Height = 3, IgnoreWidth = true, IgnoreHeight = true, NeedRv = lockRightRail && i == 2 });
+                }
             }
         }
 
@@ -115,6 +124,9 @@ public static class DemoLevels
         rail.touchCollider_left = PlayFixtures.Child(world, touch, "left").AddComponent<BoxCollider>();
         rail.touchCollider_right = PlayFixtures.Child(world, touch, "right").AddComponent<BoxCollider>();
         rail.RefreshCollider(controller.LevelName + "_" + index.ToString(CultureInfo.InvariantCulture), false, false);
+
+        // The controller set its wardrobes up when it woke, before the rails were there.
+        rail.InitTask(controller.LevelName + "_" + index.ToString(CultureInfo.InvariantCulture), false, false);
         rail.cameraSettings = new CameraSettings { cameraPos = position + new Vector3(0f, 0f, -10f), cameraFocalLength = 20f };
         controller.wardrobes.Add(rail);
     }

@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Game.Items;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 
@@ -12,7 +13,7 @@ public sealed class PopupLab : IFrameSystem
 {
     public const string SceneName = "PopupLab";
 
-    /// <summary>Names the popup to open: video, timechallenge, timer, getmoretime or store.</summary>
+    /// <summary>Names the popup to open: video, timechallenge, timer, getmoretime, store or baskets.</summary>
     public const string PopupVariable = "VORLANE_POPUP";
 
     public const string DefaultPopup = "video";
@@ -23,7 +24,12 @@ public sealed class PopupLab : IFrameSystem
     /// <summary>Seconds on the timed task the timer shows.</summary>
     public const int TaskSeconds = 30;
 
+    /// <summary>Frames the basket row gets to slide in after the tap to start.</summary>
+    public const int RowFrames = 60;
+
     private int settledFrames;
+    private int rowFrames;
+    private bool tapped;
 
     public PopupLab(string popup) => Popup = popup;
 
@@ -51,6 +57,18 @@ public sealed class PopupLab : IFrameSystem
             return;
         }
 
+        if (Popup == "baskets" && !tapped)
+        {
+            tapped = true;
+            manager.OnTapToStartClicked(null, null);
+            return;
+        }
+
+        if (tapped && ++rowFrames < RowFrames)
+        {
+            return;
+        }
+
         Opened = true;
         var shown = Open(manager);
         world.Log.Info(shown ? $"popup lab: opened '{Popup}'" : $"popup lab: '{Popup}' did not open");
@@ -71,8 +89,10 @@ public sealed class PopupLab : IFrameSystem
                 return GetMoreTime.Show(manager.ui, static (_, _) => { }) is not null;
             case "store":
                 return SkinsStore.Show(manager.ui, StoreRows(), null) is not null;
+            case "baskets":
+                return DressBasketRow(manager);
             default:
-                manager.World.Log.Warning($"popup lab: unknown popup '{Popup}'; try video, timechallenge, timer, getmoretime or store");
+                manager.World.Log.Warning($"popup lab: unknown popup '{Popup}'; try video, timechallenge, timer, getmoretime, store or baskets");
                 return false;
         }
     }
@@ -88,6 +108,36 @@ public sealed class PopupLab : IFrameSystem
         manager.SetInTask(basket);
         manager.ShowTimer(TaskSeconds);
         return manager.TimerStarted;
+    }
+
+    // Every look a basket can wear at once: the first raised, arrows over the next kind, a skin with its sparkle, the last wrapped for a task.
+    private static bool DressBasketRow(GameManager manager)
+    {
+        if (manager.levelController?.basketController is not { baskets: { Count: >= 2 } baskets } row)
+        {
+            return false;
+        }
+
+        baskets[0].Selected(true);
+        var skinned = baskets.Skip(1).FirstOrDefault(static basket => (ItemsTemplateData.Instance?.Tem(basket.type.ToString())?.Skin ?? 0) > 0);
+        if (skinned is not null)
+        {
+            row.ReplaceBasketFromDisplay(skinned.type, 1);
+        }
+
+        var wrapped = baskets[^1];
+        if (wrapped != baskets[0] && wrapped != skinned)
+        {
+            wrapped.InitTaskLock(TaskSeconds);
+            manager.SetInTask(wrapped);
+        }
+
+        // A short row has no spare kind, so the arrow shares the skinned basket rather than the wrapped one.
+        var pointed = baskets.Skip(1).Select(static basket => basket.type).FirstOrDefault(type => type != baskets[0].type && type != wrapped.type);
+        row.ShowArrow([pointed]);
+
+        manager.World.Log.Info($"popup lab: raised {baskets[0].type}, arrow over {pointed}, skin on {skinned?.type.ToString() ?? "none"}, wrapped {wrapped.type}; arrows {baskets.Count(static basket => basket.arrow?.SceneObject.ActiveSelf == true)}, sparkle {skinned?.Sparkle is not null}, wrapping {wrapped.LockObject is not null}");
+        return baskets[0].IsSelected && row.ArrowsShown;
     }
 
     // The offers of the first level that has any, as the store would list them there.

@@ -13,7 +13,7 @@ public sealed class PopupLab : IFrameSystem
 {
     public const string SceneName = "PopupLab";
 
-    /// <summary>Names the popup to open: video, timechallenge, timer, getmoretime, store or baskets.</summary>
+    /// <summary>Names the popup to open: video, timechallenge, timer, getmoretime, store, baskets, coins, undo1, undo2 or undo3.</summary>
     public const string PopupVariable = "VORLANE_POPUP";
 
     public const string DefaultPopup = "video";
@@ -23,6 +23,9 @@ public sealed class PopupLab : IFrameSystem
 
     /// <summary>Seconds on the timed task the timer shows.</summary>
     public const int TaskSeconds = 30;
+
+    /// <summary>Cash the coins carry into the bar.</summary>
+    public const int CoinsCash = TimeChallenge.AwardCash;
 
     /// <summary>Frames the basket row gets to slide in after the tap to start.</summary>
     public const int RowFrames = 60;
@@ -91,8 +94,17 @@ public sealed class PopupLab : IFrameSystem
                 return SkinsStore.Show(manager.ui, StoreRows(), null) is not null;
             case "baskets":
                 return DressBasketRow(manager);
+            case "coins":
+                manager.StartRoutine(manager.DelayAddCash(CoinsCash, string.Empty, null));
+                return true;
+            case "undo1":
+                return ShowUndoLook(manager, 1);
+            case "undo2":
+                return ShowUndoLook(manager, 2);
+            case "undo3":
+                return ShowUndoLook(manager, 3);
             default:
-                manager.World.Log.Warning($"popup lab: unknown popup '{Popup}'; try video, timechallenge, timer, getmoretime, store or baskets");
+                manager.World.Log.Warning($"popup lab: unknown popup '{Popup}'; try video, timechallenge, timer, getmoretime, store, baskets, coins, undo1, undo2 or undo3");
                 return false;
         }
     }
@@ -138,6 +150,37 @@ public sealed class PopupLab : IFrameSystem
 
         manager.World.Log.Info($"popup lab: raised {baskets[0].type}, arrow over {pointed}, skin on {skinned?.type.ToString() ?? "none"}, wrapped {wrapped.type}; arrows {baskets.Count(static basket => basket.arrow?.SceneObject.ActiveSelf == true)}, sparkle {skinned?.Sparkle is not null}, wrapping {wrapped.LockObject is not null}");
         return baskets[0].IsSelected && row.ArrowsShown;
+    }
+
+    // The undo button picks its look from the charges left and the balance, so those are set the way a player
+    // would reach them (charges spent, cash earned or spent) before it is asked to look again.
+    private static bool ShowUndoLook(GameManager manager, int look)
+    {
+        if (look > 1)
+        {
+            while (manager.RevokeCount > 0)
+            {
+                manager.ConsumeRevokeCount();
+            }
+        }
+        else if (manager.RevokeCount == 0)
+        {
+            manager.AddRevokeCount(1);
+        }
+
+        if (look == 2 && manager.Cash < GameManager.RevertCashPrice)
+        {
+            manager.RefreshCash(GameManager.RevertCashPrice - manager.Cash);
+        }
+        else if (look == 3 && manager.Cash >= GameManager.RevertCashPrice)
+        {
+            manager.RefreshCash(-manager.Cash);
+        }
+
+        manager.InitRevert();
+        manager.ShowRevert(true);
+        manager.World.Log.Info($"popup lab: undo look {manager.revertState} with {manager.RevokeCount} charges and {manager.Cash} cash");
+        return manager.revertState == look;
     }
 
     // The offers of the first level that has any, as the store would list them there.

@@ -37,7 +37,7 @@ public sealed partial class ItemBasket
             return;
         }
 
-        countDown = Utils.InstantiateDump(CountDownPath, frame?.SceneObject ?? SceneObject)?.GetComponent<CountDown>();
+        countDown = OnBasketLayer(Utils.InstantiateDump(CountDownPath, frame?.SceneObject ?? SceneObject))?.GetComponent<CountDown>();
         if (countDown is not null)
         {
             countDown.Init(Transform, RevertDefault);
@@ -285,7 +285,7 @@ public sealed partial class ItemBasket
         copy.Transform.LocalPosition = old.Transform.LocalPosition;
         copy.Transform.LocalEulerAngles = old.Transform.LocalEulerAngles;
         list[index] = copy;
-        copy.Layer = old.Layer;
+        Utils.SetLayerInChildren(copy, old.Layer);
         return copy;
     }
 
@@ -296,7 +296,7 @@ public sealed partial class ItemBasket
             return;
         }
 
-        var sparkle = Utils.InstantiateDump(SparklePath, SceneObject);
+        var sparkle = OnBasketLayer(Utils.InstantiateDump(SparklePath, SceneObject));
         if (sparkle is null)
         {
             return;

@@ -46,7 +46,7 @@ public sealed partial class ItemBasket
     {
         task = true;
         taskTime = time;
-        lockObj = Utils.InstantiateDump(TaskWrappingPath, SceneObject);
+        lockObj = OnBasketLayer(Utils.InstantiateDump(TaskWrappingPath, SceneObject));
         FindTapes();
         clock = lockObj is null ? null : Utils.FindGameobjectByName(lockObj, "Time01")?.Transform;
     }
@@ -56,7 +56,7 @@ public sealed partial class ItemBasket
     {
         BasketController.Instance?.ReleaseSelect();
         taskLock = true;
-        lockObj = Utils.InstantiateDump(VideoLockPath, SceneObject);
+        lockObj = OnBasketLayer(Utils.InstantiateDump(VideoLockPath, SceneObject));
         FindTapes();
         var padlock = lockObj is null ? null : Utils.FindGameobjectByName(lockObj, "Lock");
         rvLock = padlock is { Transform.ChildCount: > 0 } ? padlock.Transform.GetChild(0).SceneObject.GetComponent<Animator>() : null;

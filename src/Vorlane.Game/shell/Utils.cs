@@ -91,6 +91,16 @@ public static partial class Utils
         return child;
     }
 
+    /// <summary>Puts an object and all its descendants on one layer, so the camera that draws the parent draws them too.</summary>
+    public static void SetLayerInChildren(SceneObject obj, int layer)
+    {
+        obj.Layer = layer;
+        foreach (var child in obj.Transform.Children)
+        {
+            SetLayerInChildren(child.SceneObject, layer);
+        }
+    }
+
     public static T? LoadAssetByRelativePath<T>(string asset) where T : class
     {
         ShellLog.Debug("tResName : " + asset + " , asset : " + asset);

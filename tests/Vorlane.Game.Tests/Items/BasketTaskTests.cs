@@ -98,6 +98,21 @@ public sealed class BasketTaskTests : IDisposable
         Vorlane.Game.Shell.Utils.FindGameobjectByName(wrapping, name)!.GetComponent<Animator>()!;
 
     /// <summary>A wrapping with its three tapes (still), its clock and a padlock whose first child is animated.</summary>
+    [Fact]
+    public void TheWrappingTakesTheBasketsLayerSoTheBasketCameraDrawsIt()
+    {
+        var basket = level.AddBasket(ItemType.Dress, 3);
+        level.Start();
+        const int basketLayer = 8;
+        Vorlane.Game.Shell.Utils.SetLayerInChildren(basket.SceneObject, basketLayer);
+
+        basket.InitTaskLock(40);
+
+        var wrapping = basket.Transform.Find("Basket_Lock")!.SceneObject;
+        Assert.Equal(basketLayer, wrapping.Layer);
+        Assert.All(wrapping.GetComponentsInChildren<Vorlane.Engine.Core.Transform>(includeInactive: true), part => Assert.Equal(basketLayer, part.SceneObject.Layer));
+    }
+
     private static void RegisterLock(World world, string path, string name) =>
         world.Resources.RegisterTemplate(path, w =>
         {

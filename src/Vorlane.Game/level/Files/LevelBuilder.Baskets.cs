@@ -5,6 +5,8 @@ using Vorlane.Engine.Rendering;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Items;
 
+using Vorlane.Game.Shell;
+
 namespace Vorlane.Game.Level.Files;
 
 public static partial class LevelBuilder
@@ -51,7 +53,7 @@ public static partial class LevelBuilder
         }
 
         baskets.RefreshBasketsPos();
-        SetLayer(holder, BasketLayer);
+        Utils.SetLayerInChildren(holder, BasketLayer);
         return baskets;
     }
 
@@ -102,12 +104,4 @@ public static partial class LevelBuilder
         return basket;
     }
 
-    private static void SetLayer(SceneObject obj, int layer)
-    {
-        obj.Layer = layer;
-        foreach (var child in obj.Transform.Children)
-        {
-            SetLayer(child.SceneObject, layer);
-        }
-    }
 }

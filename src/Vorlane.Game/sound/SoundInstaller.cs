@@ -1,15 +1,13 @@
-using Vorlane.Engine.Audio;
 using Vorlane.Engine.Core;
 
 namespace Vorlane.Game.Sound;
 
-/// <summary>Lets the world load sound files and the sound table by resource path.</summary>
+/// <summary>Lets the world load the sound table by resource path; sound files come with the engine's standard setup.</summary>
 public static class SoundInstaller
 {
     public static void Install(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        AudioResources.Register(world.Resources);
         world.Resources.RegisterFileLoader(".json", SoundTemplateData.ReadFile);
     }
 

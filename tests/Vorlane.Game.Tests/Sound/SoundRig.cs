@@ -20,6 +20,7 @@ internal sealed class SoundRig : IDisposable
         Log = new MemoryLogSink();
         World = new World(new Logger(() => 0, LogLevel.Debug, Log), store);
         Host = new HeadlessHost(World, Step);
+        EngineSetup.InstallStandard(World);
         SoundInstaller.Install(World);
         if (withContent)
         {

@@ -22,8 +22,14 @@ public sealed class BasketViewInput : Behaviour,
     /// <summary>Screen share of the band when the row gives nothing to measure.</summary>
     public const float DefaultBand = 0.4f;
 
-    /// <summary>Room kept above the baskets' feet for their cards, raised selection and arrows, as a share of the screen height.</summary>
+    /// <summary>Room kept above the baskets' feet for their cards and a raised selection, as a share of the screen height; arrows are measured.</summary>
     public const float HeadRoom = 0.16f;
+
+    /// <summary>Half the height of the pointing arrow over a basket, in the card's units.</summary>
+    public const float ArrowHalfHeight = 1.5f;
+
+    /// <summary>Margin kept above the top of the arrows, as a share of the screen height.</summary>
+    public const float ArrowRoom = 0.02f;
 
     private readonly PointerEventData forwarded = new();
     private readonly List<Component> receivers = new();
@@ -259,13 +265,27 @@ public sealed class BasketViewInput : Behaviour,
             return DefaultBand;
         }
 
+        // Measured where the row stands once it has slid in, whether or not it is still below the screen.
         var top = float.MaxValue;
+        var arrowTop = float.MaxValue;
         foreach (var basket in baskets)
         {
-            var point = camera.WorldToScreenPoint(basket.Transform.Position);
-            if (point.Z > 0f)
+            var slot = basket.Transform.LocalPosition;
+            var holder = basket.Transform.Parent?.Parent;
+            var feet = holder?.TransformPoint(slot) ?? basket.Transform.Position;
+            if (camera.WorldToScreenPoint(feet) is { Z: > 0f } point)
             {
                 top = MathF.Min(top, point.Y);
+            }
+
+            // The arrow's shapes hang from its node; their tops at the node's rest position are its highest point.
+            for (var i = 0; basket.arrow is not null && i < basket.arrow.ChildCount; i++)
+            {
+                var tip = slot + ItemBasket.ArrowRestPosition + basket.arrow.GetChild(i).LocalPosition + new Vector3(0f, ArrowHalfHeight, 0f);
+                if (camera.WorldToScreenPoint(holder?.TransformPoint(tip) ?? basket.Transform.TransformPoint(tip - slot)) is { Z: > 0f } arrowPoint)
+                {
+                    arrowTop = MathF.Min(arrowTop, arrowPoint.Y);
+                }
             }
         }
 
@@ -274,6 +294,12 @@ public sealed class BasketViewInput : Behaviour,
             return DefaultBand;
         }
 
-        return Math.Clamp(1f - (top / height) + HeadRoom, 0.2f, 0.8f);
+        var band = 1f - (top / height) + HeadRoom;
+        if (arrowTop != float.MaxValue)
+        {
+            band = MathF.Max(band, 1f - (arrowTop / height) + ArrowRoom);
+        }
+
+        return Math.Clamp(band, 0.2f, 0.8f);
     }
 }

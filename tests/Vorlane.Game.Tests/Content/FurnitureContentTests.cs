@@ -5,6 +5,7 @@ using Vorlane.Engine.Rendering;
 using Vorlane.Engine.Rendering.Animation;
 using Vorlane.Engine.Rendering.Particles;
 using Vorlane.Engine.UI;
+using Vorlane.Game.Items;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Content;
@@ -266,7 +267,7 @@ public sealed class FurnitureContentTests : IDisposable
     [Fact]
     public void The_particles_are_a_looping_sparkle_and_a_one_shot_puff()
     {
-        var sparkle = Instantiate("Particles/Prefabs/shanguang").GetComponent<ParticleSystem>()!;
+        var sparkle = Instantiate("Particles/Prefabs/shanguang").GetComponentInChildren<ParticleSystem>()!;
         var smoke = Instantiate("Particles/Prefabs/xiaoyanwu").GetComponent<ParticleSystem>()!;
         game.Host.RunFor(0.5);
         Assert.True(sparkle.Loop && sparkle.ParticleCount > 0);
@@ -275,6 +276,28 @@ public sealed class FurnitureContentTests : IDisposable
         game.Host.RunFor(1.5);
         Assert.True(sparkle.IsPlaying && sparkle.ParticleCount > 0);
         Assert.False(smoke.IsAlive);
+    }
+
+    [Fact]
+    public void The_arrow_and_the_sparkle_show_over_the_card_they_belong_to()
+    {
+        // Both nodes stand where the basket puts them (high above the card); what they draw must land on the card.
+        var card = Instantiate("Prefabs/Basket_Card");
+        var face = Collider(card, "collider");
+        var top = face.Center.Y + (face.Size.Y / 2f);
+        var arrow = card.Transform.Find("arrow")!;
+        Assert.Equal(ItemBasket.ArrowRestPosition, arrow.LocalPosition);
+        var shape = arrow.Find("shape")!.Position;
+        Assert.InRange(shape.Y - 1.5f, top, top + 3f);
+        Assert.InRange(shape.Y - 1.5f - (ItemBasket.ArrowRestPosition.Y - ItemBasket.ArrowBounceY), top - 1.5f, top);
+        Assert.True(shape.Z < card.Transform.Find("frame")!.Position.Z, "the arrow hangs in front of the card's face");
+
+        var sparkle = Instantiate("Particles/Prefabs/shanguang");
+        sparkle.Transform.SetParent(card.Transform, keepWorld: false);
+        sparkle.Transform.LocalPosition = new Vector3(0f, 20f, -8.5f);
+        var glints = sparkle.GetComponentInChildren<ParticleSystem>()!.Transform.Position;
+        Assert.InRange(glints.Y, face.Center.Y - (face.Size.Y / 2f), top);
+        Assert.InRange(glints.X, -face.Size.X / 2f, face.Size.X / 2f);
     }
 
     private SceneObject Instantiate(string path)

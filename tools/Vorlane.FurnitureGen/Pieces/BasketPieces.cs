@@ -23,6 +23,9 @@ public static class BasketPieces
     public const string TrousersSign = "UI/yijia2";
     public const string Arrow = "UI/jiantou";
     public const string Card = "Prefabs/Basket_Card";
+
+    /// <summary>Where the arrow's shape hangs from its node: 6 units above the card's centre at rest, its tip dipping to the top edge.</summary>
+    public static readonly Vector3 ArrowShapeOffset = new(0f, -6f, -10.5f);
     public const string Wrapping = "Prefabs/Basket_Lock";
     public const string VideoLock = "Prefabs/Basket_RvLock";
 
@@ -64,7 +67,8 @@ public static class BasketPieces
         var arrow = root.Child("arrow").At(new Vector3(0f, 15f, 10f));
         arrow.Active = false;
         var arrowMesh = meshes.Unit("Basket_Arrow", () => Extrusion.Of(Outlines.ArrowDown(2.4f, 3f), 0.5f));
-        arrow.Part("shape", arrowMesh, MaterialPaths.Berry, Vector3.Zero);
+        // The arrow's node rests high and behind the card; its shape hangs just over the card's top edge.
+        arrow.Part("shape", arrowMesh, MaterialPaths.Berry, ArrowShapeOffset);
 
         root.Collider("collider", new Vector3(0f, 0f, -0.4f), new Vector3(8.6f, 10.6f, 3f));
         return root;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Vorlane.Engine.Rendering;
 using Vorlane.Engine.Rendering.Particles;
@@ -20,25 +21,27 @@ public static class ParticlePieces
         var glintMaterial = writer.Material("Particles/Materials/glint", Soft(glint, Color.FromHex("#FFF1B8")));
         var puffMaterial = writer.Material("Particles/Materials/puff", Soft(puff, Color.FromHex("#ECE4F2")));
 
+        // The sparkle's node stands above and in front of the basket; the glints twinkle over the card itself.
         var sparkle = new PrefabNode { Name = "shanguang" };
-        sparkle.Add<ParticleSystem>(new JsonObject
+        var glints = sparkle.Child("glints").At(new Vector3(0f, -19f, 6f));
+        glints.Add<ParticleSystem>(new JsonObject
         {
             ["Duration"] = 1,
             ["Loop"] = true,
             ["MaxParticles"] = 40,
-            ["RateOverTime"] = 9,
+            ["RateOverTime"] = 14,
             ["StartLifetime"] = new JsonArray(0.5, 1.1),
             ["StartSpeed"] = new JsonArray(0.1, 0.4),
-            ["StartSize"] = new JsonArray(1.4, 2.8),
+            ["StartSize"] = new JsonArray(1.8, 3.2),
             ["StartRotation"] = new JsonArray(0, 45),
             ["RotationSpeed"] = new JsonArray(-30, 30),
-            ["StartColor"] = new JsonArray("#FFFFFF", "#FFF0B8"),
+            ["StartColor"] = new JsonArray("#FFC83D", "#FFE99A"),
             ["ColorOverLifetimeStart"] = "#FFFFFFFF",
             ["ColorOverLifetimeEnd"] = "#FFFFFF00",
             ["SizeOverLifetimeStart"] = 1,
             ["SizeOverLifetimeEnd"] = 0.25,
             ["Shape"] = nameof(ParticleShape.Box),
-            ["ShapeBoxSize"] = new JsonArray(9, 9, 9),
+            ["ShapeBoxSize"] = new JsonArray(8, 9.5, 1),
             ["SimulationSpace"] = nameof(SimulationSpace.Local),
             ["Seed"] = 17,
             ["Material"] = PrefabValues.Resource(glintMaterial),

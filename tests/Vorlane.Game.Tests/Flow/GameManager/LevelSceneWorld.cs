@@ -53,8 +53,8 @@ public sealed class LevelSceneWorld : IDisposable
     public GameHud Hud => Manager.ui!.GetComponent<GameHud>()!;
 
     /// <summary>A level at <paramref name="path"/>: a level controller, an empty wardrobe list and a row of <paramref name="baskets"/> baskets seen by the level's own basket camera.</summary>
-    public void AddLevel(string path, int baskets = 1) =>
-        World.Resources.RegisterTemplate(path, w => BuildLevel(w, path[(path.LastIndexOf('/') + 1)..], baskets));
+    public void AddLevel(string path, int baskets = 1, bool arrows = false) =>
+        World.Resources.RegisterTemplate(path, w => BuildLevel(w, path[(path.LastIndexOf('/') + 1)..], baskets, arrows));
 
     /// <summary>Saves <paramref name="level"/> as the one to play and opens its scene, as the boot would.</summary>
     public void Open(int level, int loop = 0)
@@ -84,7 +84,7 @@ public sealed class LevelSceneWorld : IDisposable
         VeskSound2D.ResetProcessState();
     }
 
-    private static SceneObject BuildLevel(World world, string name, int baskets)
+    private static SceneObject BuildLevel(World world, string name, int baskets, bool arrows)
     {
         var root = new SceneObject(world, name);
         var controller = root.AddComponent<LevelController>();
@@ -104,6 +104,13 @@ public sealed class LevelSceneWorld : IDisposable
         {
             var basket = PlayFixtures.BuildBasket(world, (ItemType)i, BasketObjects, row.Transform);
             basket.Transform.LocalPosition = new Vector3((i - ((baskets - 1) / 2f)) * BasketController.BasketSpacing, -8f, 0f);
+            if (arrows)
+            {
+                basket.arrow = PlayFixtures.Child(world, basket.SceneObject, "arrow").Transform;
+                basket.arrow.LocalPosition = ItemBasket.ArrowRestPosition;
+                PlayFixtures.Child(world, basket.arrow.SceneObject, "shape");
+                basket.arrow.SceneObject.SetActive(false);
+            }
             row.baskets.Add(basket);
         }
 

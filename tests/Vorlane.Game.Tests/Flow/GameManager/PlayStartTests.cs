@@ -88,4 +88,27 @@ public sealed class PlayStartTests
         Assert.Equal(270f, pixel.X, 2);
         Assert.Equal(1000f, pixel.Y, 2);
     }
+
+    [Fact]
+    public void TheBandRisesToShowTheArrowsThatPointAtTheBaskets()
+    {
+        using var plain = new LevelSceneWorld();
+        plain.AddLevel("Prefabs/LevelB/level1_b");
+        plain.Open(1);
+        var plainBand = plain.Hud.basketTex!.GetComponent<BasketViewInput>()!.Band;
+
+        using var world = new LevelSceneWorld();
+        world.AddLevel("Prefabs/LevelB/level1_b", arrows: true);
+        world.Open(1);
+        world.TapToStart();
+        var view = world.Hud.basketTex!.GetComponent<BasketViewInput>()!;
+        var basket = world.Manager.levelController!.basketController!.baskets[0];
+        basket.ShowArrow(true);
+        var tip = basket.arrow!.Position + new Vector3(0f, BasketViewInput.ArrowHalfHeight, 0f);
+        var pixel = world.Manager.BasketViewCamera!.WorldToScreenPoint(tip);
+
+        Assert.True(view.Band > plainBand);
+        Assert.True(view.TryViewerToScreen(new Vector2(pixel.X, pixel.Y), out var screen));
+        Assert.InRange(screen.Y, view.GetComponent<UiRect>()!.ScreenRect.Top, 1080f);
+    }
 }

@@ -278,13 +278,19 @@ public sealed class BasketViewInput : Behaviour,
                 top = MathF.Min(top, point.Y);
             }
 
-            // The arrow's shapes hang from its node; their tops at the node's rest position are its highest point.
+            // The arrow's shapes hang from its node; their tops at the node's rest position, on a lowered or a
+            // raised (lifted and grown) basket, are its highest points.
             for (var i = 0; basket.arrow is not null && i < basket.arrow.ChildCount; i++)
             {
-                var tip = slot + ItemBasket.ArrowRestPosition + basket.arrow.GetChild(i).LocalPosition + new Vector3(0f, ArrowHalfHeight, 0f);
-                if (camera.WorldToScreenPoint(holder?.TransformPoint(tip) ?? basket.Transform.TransformPoint(tip - slot)) is { Z: > 0f } arrowPoint)
+                var tip = ItemBasket.ArrowRestPosition + basket.arrow.GetChild(i).LocalPosition + new Vector3(0f, ArrowHalfHeight, 0f);
+                var rest = slot + tip;
+                var raised = slot with { Y = basket.height } + (tip * basket.scale);
+                foreach (var pose in (ReadOnlySpan<Vector3>)[rest, raised])
                 {
-                    arrowTop = MathF.Min(arrowTop, arrowPoint.Y);
+                    if (camera.WorldToScreenPoint(holder?.TransformPoint(pose) ?? basket.Transform.TransformPoint(pose - slot)) is { Z: > 0f } arrowPoint)
+                    {
+                        arrowTop = MathF.Min(arrowTop, arrowPoint.Y);
+                    }
                 }
             }
         }

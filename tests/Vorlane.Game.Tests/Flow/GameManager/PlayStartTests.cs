@@ -103,12 +103,21 @@ public sealed class PlayStartTests
         world.TapToStart();
         var view = world.Hud.basketTex!.GetComponent<BasketViewInput>()!;
         var basket = world.Manager.levelController!.basketController!.baskets[0];
-        basket.ShowArrow(true);
-        var tip = basket.arrow!.Position + new Vector3(0f, BasketViewInput.ArrowHalfHeight, 0f);
-        var pixel = world.Manager.BasketViewCamera!.WorldToScreenPoint(tip);
-
         Assert.True(view.Band > plainBand);
-        Assert.True(view.TryViewerToScreen(new Vector2(pixel.X, pixel.Y), out var screen));
-        Assert.InRange(screen.Y, view.GetComponent<UiRect>()!.ScreenRect.Top, 1080f);
+        basket.ShowArrow(true);
+        AssertTipShows();
+
+        // A raised basket lifts and grows its arrow with it.
+        basket.Selected(true);
+        world.RunFor(0.6);
+        AssertTipShows();
+
+        void AssertTipShows()
+        {
+            var tip = basket.arrow!.Position + new Vector3(0f, BasketViewInput.ArrowHalfHeight * basket.Transform.LocalScale.Y, 0f);
+            var pixel = world.Manager.BasketViewCamera!.WorldToScreenPoint(tip);
+            Assert.True(view.TryViewerToScreen(new Vector2(pixel.X, pixel.Y), out var screen));
+            Assert.InRange(screen.Y, view.GetComponent<UiRect>()!.ScreenRect.Top, 1080f);
+        }
     }
 }

@@ -24,26 +24,26 @@ public static class PassDesign
 
     public static IEnumerable<(int Level, int Free, string[] Wardrobes)> Levels()
     {
-        yield return (4, 6, ["Rail 8x1x1 Gzhuangguan Gzxianglian", "Shelf 4x2x2 Gzwanou GzBox +with"]);
+        yield return (4, 6, ["Rail 8x1x1 Gzhuangguan Gzxianglian", "Shelf 4x2x2 GzBox GzBag3 +with"]);
         yield return (5, 4, ["Rail 6x1x3 Dress Shirt", "Drawer 4x2x1 Socks Underpants"]);
         yield return (6, 3, ["Rail 6x1x3 Gzqunchang Gzqun", "Drawer 4x2x1 Gzwa Gzneiku Gzneiyi"]);
-        yield return (7, 5, ["Rail 8x1x1 Bracelet Wristwatch", "Shelf 6x3x2 Towel Tshirt Box Scarf"]);
-        yield return (8, 5, ["Shelf 6x2x2 Gzduanxiu Gzwanou Gzhuangguan", "Rail 6x1x1 Gzshoulian Gzxianglian +task30"]);
+        yield return (7, 5, ["Rail 8x1x1 Bracelet Wristwatch", "Shelf 6x3x2 Scarf Underwear Vest2"]);
+        yield return (8, 2, ["Shelf 6x2x2 Gzduanxiu Gzdoupeng", "Rail 6x1x1 Gzshoulian Gzxianglian +task30"]);
         yield return (9, 4, ["Rail 7x1x3 Dress Trousers Shirt", "ShoeBox 6x2x1 Shoes Shoes2", "Drawer 5x2x1 Socks Belt Underwear"]);
         yield return (10, 3, ["Rail 7x1x3 GzDress Gzqunduan Gzqun", "ShoeBox 4x2x1 Gzshuijingxie", "Drawer 5x2x1 Gzneiyi GzScarf Gzwa"]);
         yield return (11, 3, ["Shelf 6x2x3 Box Towel Pillow +task40", "Rail 7x1x2 Shirt Vest Jacket", "Drawer 5x3x1 Scarf Roll Underpants"]);
         yield return (12, 2, ["Cabinet 5x2x2/2 Gzdoupeng Gzduanxiu GzBag GzBox", "Rail 6x1x3 GzDress2 Gzqunchang Gzqunduan", "Drawer 5x2x1 Gzquanzhang Gzneiku Gzwa"]);
-        yield return (13, 3, ["Rail 8x1x3 Dress2 Dress3 Camisole", "Cabinet 6x2x2/3 Box Tshirt Bag1 Towel Box2", "ShoeBox 5x2x1 Shoes3 xiehe"]);
+        yield return (13, 3, ["Rail 8x1x3 Dress2 Dress3 Camisole", "Cabinet 6x2x2/3 Box Tshirt Bag1 Towel", "ShoeBox 5x2x1 Shoes3 xiehe"]);
         yield return (14, 2, ["Rail 8x1x3 GzDress GzDress2 Gzqun Gzqunchang", "Cabinet 6x2x2/2 GzBag GzBag2 Gzdoupeng Gzwanou", "Drawer 6x2x1 Gzneiyi GzScarf Gzxianglian Gzhuangguan", "ShoeBox 4x2x1 Gzshuijingxie"]);
         yield return (15, 3, ["Rail 8x1x3 Dress4 Leggings Vest", "Shelf 6x2x3 Box Pillow Bag2", "Drawer 6x2x1 Underwear Necktie Socks", "ShoeBox 6x2x1 Shoes Shoes4"]);
         yield return (16, 3, ["Rail 9x1x3 Dress5 Trousers Shirt2 Vest3", "Cabinet 7x2x2/3 Towel2 Box Tshirt Bag3", "Drawer 6x3x1 Scarf Roll Belt Underpants2"]);
         yield return (17, 2, ["Rail 8x1x1 Bracelet Necklace +task30", "Shelf 6x2x3 Moisturizing Foundation Facecream", "Drawer 6x2x1 Lipstick Nailpolish Rouge", "Cabinet 5x2x2/2 Eyeshadow Box2 Towel"]);
         yield return (18, 2, ["Rail 9x1x3 Dress6 LooseCoat Camisole Jacket", "Shelf 7x2x3 Box Shoes6 Towel Pillow Underpants2 +video", "Drawer 6x3x1 Underwear3 Vest2 Socks Bowtie", "ShoeBox 6x2x1 Shoes5 Shoes2 xiehe"]);
-        yield return (19, 2, ["Rail 10x1x3 Windbreaker Dress Shirt Trousers2", "Shelf 6x3x2 Box Bag4 Towel2 Tshirt Underpants2 +task45", "Drawer 7x2x1 Sunglasses1 Sunglasses2 Belt Underpants3", "ShoeBox 6x2x1 Shoes3 Shoes4 +video"]);
+        yield return (19, 0, ["Rail 10x1x3 Windbreaker Dress Shirt Trousers2", "Shelf 6x3x2 Box Bag4 Towel2 Tshirt Underpants2 +task45", "Drawer 7x2x1 Sunglasses1 Sunglasses2 Belt Underpants3", "ShoeBox 6x2x1 Shoes3 Shoes4 +video"]);
         yield return (20, 2, ["Drawer 7x3x1 chaopiao jintiao yingbi zuanshi", "Shelf 6x2x3 Box Box2 Bag1", "Cabinet 6x2x2/2 xiehe Pillow Tshirt", "Rail 8x1x1 Wristwatch Necklace2 +video"]);
         yield return (21, 2, ["Rail 10x1x3 Dress2 Dress4 Leggings Vest", "Rail 8x1x2 Jacket Camisole Trousers2", "Cabinet 8x2x3/3 Box Shoes6 Towel2 Bag2 Tshirt", "Drawer 7x3x1 Scarf Roll Underwear Socks Necktie +video", "ShoeBox 7x2x1 Shoes Shoes5 xiehe"]);
         yield return (22, 1, ["Rail 10x1x3 Dress3 Dress5 LooseCoat Vest3", "Shelf 8x2x3 Box Bag3 Pillow Towel Underpants2 +task50", "Cabinet 7x3x2/2 Towel2 Tshirt Box2 Bag1", "Drawer 8x2x1 Underwear3 Vest2 Belt Underpants", "ShoeBox 6x2x1 Shoes2 Shoes3 +video"]);
-        yield return (23, 1, ["Rail 10x1x1 BbBracelet BbSocks +task35", "Rail 8x1x2 Bbqunzhong BbCamisole", "Drawer 6x2x1 BbShoes BbUnderpants", "Shelf 6x2x2 BbBag BbUnderwear BbShort +video", "Drawer 5x2x1 Underwear2 Belt"]);
+        yield return (23, 1, ["Rail 10x1x1 BbBracelet BbSocks +task35", "Rail 8x1x2 Bbqunzhong BbCamisole", "Drawer 6x2x1 BbShoes BbUnderpants", "Shelf 6x2x2 BbBag BbUnderwear BbShort Pillow +video", "Drawer 5x2x1 Underwear Belt"]);
         yield return (24, 1, ["Rail 10x1x3 Dress6 Windbreaker Dress Trousers Shirt2", "Cabinet 8x2x3/3 Box Shoes6 Bag4 Towel2 Pillow +video", "Drawer 8x3x1 Scarf Underwear Roll Socks Bowtie", "ShoeBox 8x2x1 Shoes4 Shoes5 xiehe", "Rail 6x1x1 Bracelet Wristwatch"]);
         yield return (25, 1, ["Rail 10x1x3 Dress4 Dress2 LooseCoat Leggings", "Rail 9x1x2 Shirt Vest3 Jacket Camisole", "Shelf 8x3x3 Box Bag1 Towel2 Pillow Tshirt Underwear2 +task50", "Drawer 8x3x1 Underwear3 Necktie Vest2 Underpants3 Box2", "ShoeBox 7x2x1 Shoes Shoes3 xiehe +video"]);
         yield return (26, 1, ["Cabinet 9x2x3/3 Box Shoes6 Bag2 Towel2 Tshirt Underpants2 +video", "Cabinet 7x3x2/2 Pillow Bag3 Towel Box2", "Rail 10x1x3 Dress5 Dress6 Windbreaker Trousers2 Vest", "Drawer 9x2x1 Scarf Sunglasses1 Roll Socks Belt", "ShoeBox 8x2x1 Shoes2 Shoes4 xiehe"]);

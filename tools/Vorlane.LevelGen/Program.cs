@@ -136,26 +136,34 @@ static (LevelFile, LevelSolution) Tune(LevelPlan plan, List<PlacedWardrobe> plac
         open.RemoveAt(0);
     }
 
-    // Forgiving levels give objects back, each time the one whose absence lets the most random orders finish.
+    // Forgiving levels give objects back: each time the one that lets the most more random orders finish for
+    // each cell it frees, so the level stays as full as its forgiveness allows.
     var wanted = PassDesign.Forgiveness(plan.PassLevel);
     var fits = LevelTightness.Measure(file, tables, cap: LevelTightness.DefaultRuns).Fits;
     while (fits < wanted)
     {
-        var best = (Kind: string.Empty, Fits: -1, File: file, Solution: solution);
+        var freeNow = Free(solution);
+        var best = (Kind: string.Empty, Score: double.NegativeInfinity, Fits: 0, File: file, Solution: solution);
         foreach (var kind in counts.Keys.Where(k => counts[k] > 1).Order(StringComparer.Ordinal))
         {
             counts[kind]--;
             var fewer = Make();
             var proof = LevelSolver.Solve(fewer, tables, budget);
-            var share = proof.Solved ? LevelTightness.Measure(fewer, tables, cap: LevelTightness.DefaultRuns).Fits : -1;
             counts[kind]++;
-            if (share > best.Fits)
+            if (!proof.Solved)
             {
-                best = (kind, share, fewer, proof);
+                continue;
+            }
+
+            var share = LevelTightness.Measure(fewer, tables, cap: LevelTightness.DefaultRuns).Fits;
+            var score = (share - fits) / (double)Math.Max(1, Free(proof) - freeNow);
+            if (score > best.Score)
+            {
+                best = (kind, score, share, fewer, proof);
             }
         }
 
-        if (best.Fits < 0)
+        if (best.Kind.Length == 0)
         {
             break;
         }

@@ -5,7 +5,8 @@ namespace Vorlane.LevelGen;
 /// <summary>
 /// The pass as designed, levels 4 to 36 (1 to 3 are hand-made): each line is a piece of furniture, "+with" joins
 /// it to the one before (one area, opened together), "+video" locks it behind a video, "+taskN" times it.
-/// The curve: two pieces and roomy fits first, up to six pieces, mixed sizes and no spare cell at the end.
+/// The curve: two pieces of one footprint each first, so any order fits; then more pieces and mixed sizes, and from
+/// the middle on video locks and shelves packed to the last cell, where only a planned order finishes.
 /// </summary>
 public static class PassDesign
 {
@@ -43,7 +44,7 @@ public static class PassDesign
         yield return (20, 2, ["Drawer 7x3x1 chaopiao jintiao yingbi zuanshi", "Shelf 6x2x3 Box Box2 Bag1", "Cabinet 6x2x2/2 xiehe Pillow Tshirt", "Rail 8x1x1 Wristwatch Necklace2 +video"]);
         yield return (21, 2, ["Rail 10x1x3 Dress2 Dress4 Leggings Vest", "Rail 8x1x2 Jacket Camisole Trousers2", "Cabinet 8x2x3/3 Box Shoes6 Towel2 Bag2 Tshirt", "Drawer 7x3x1 Scarf Roll Underwear Socks Necktie +video", "ShoeBox 7x2x1 Shoes Shoes5 xiehe"]);
         yield return (22, 1, ["Rail 10x1x3 Dress3 Dress5 LooseCoat Vest3", "Shelf 8x2x3 Box Bag3 Pillow Towel Underpants2 +task50", "Cabinet 7x3x2/2 Towel2 Tshirt Box2 Bag1", "Drawer 8x2x1 Underwear3 Vest2 Belt Underpants", "ShoeBox 6x2x1 Shoes2 Shoes3 +video"]);
-        yield return (23, 1, ["Rail 10x1x1 BbBracelet BbSocks +task35", "Rail 8x1x2 Bbqunzhong BbCamisole", "Drawer 6x2x1 BbShoes BbUnderpants", "Shelf 6x2x2 BbBag BbUnderwear BbShort Pillow +video", "Drawer 5x2x1 Underwear Belt"]);
+        yield return (23, 1, ["Rail 10x1x1 BbBracelet BbSocks +task35", "Rail 8x1x2 Bbqunzhong BbCamisole", "Drawer 6x2x1 BbShoes BbUnderpants Roll", "Shelf 6x2x2 BbBag BbUnderwear BbShort Pillow +video", "Drawer 5x2x1 Underwear Belt"]);
         yield return (24, 1, ["Rail 10x1x3 Dress6 Windbreaker Dress Trousers Shirt2", "Cabinet 8x2x3/3 Box Shoes6 Bag4 Towel2 Pillow +video", "Drawer 8x3x1 Scarf Underwear Roll Socks Bowtie", "ShoeBox 8x2x1 Shoes4 Shoes5 xiehe", "Rail 6x1x1 Bracelet Wristwatch"]);
         yield return (25, 1, ["Rail 10x1x3 Dress4 Dress2 LooseCoat Leggings", "Rail 9x1x2 Shirt Vest3 Jacket Camisole", "Shelf 8x3x3 Box Bag1 Towel2 Pillow Tshirt Underwear2 +task50", "Drawer 8x3x1 Underwear3 Necktie Vest2 Underpants3 Box2", "ShoeBox 7x2x1 Shoes Shoes3 xiehe +video"]);
         yield return (26, 1, ["Cabinet 9x2x3/3 Box Shoes6 Bag2 Towel2 Tshirt Underpants2 +video", "Cabinet 7x3x2/2 Pillow Bag3 Towel Box2", "Rail 10x1x3 Dress5 Dress6 Windbreaker Trousers2 Vest", "Drawer 9x2x1 Scarf Sunglasses1 Roll Socks Belt", "ShoeBox 8x2x1 Shoes2 Shoes4 xiehe"]);
@@ -54,7 +55,7 @@ public static class PassDesign
         yield return (31, 0, ["Shelf 6x2x3 Tshirt Bag3 Box2 Towel +task45", "Rail 10x1x3 Dress4 Dress6 LooseCoat Leggings Shirt2", "Shelf 9x3x3 Box Bag2 Towel2 Pillow Shoes6 Underpants2 +video", "Drawer 10x3x1 Underwear Underwear3 Roll Necktie Underpants3 Socks", "Cabinet 8x2x2/2 Shoes3 Bag4 Vest2", "ShoeBox 8x2x1 Shoes5 xiehe", "Rail 8x1x1 Wristwatch Necklace2"]);
         yield return (32, 0, ["Drawer 9x3x1 chaopiao jintiao yingbi zuanshi", "Shelf 8x2x3 Box Box2 Bag1 Towel2", "Cabinet 8x2x2/3 xiehe Pillow Tshirt Bag4 +video", "Rail 10x1x3 Dress Dress5 Windbreaker Vest", "ShoeBox 7x2x1 Shoes Shoes2 +task55", "Rail 8x1x1 Wristwatch Necklace Necklace2"]);
         yield return (33, 0, ["Rail 10x1x3 Dress2 Dress3 Dress4 Trousers Camisole", "Rail 10x1x2 Shirt Vest3 Jacket Trousers2", "Cabinet 10x2x3/3 Box Shoes6 Bag2 Towel2 Tshirt Underpants2 +video", "Shelf 8x3x3 Pillow Bag3 Box2 Towel", "Drawer 10x3x1 Scarf Vest2 Roll Necktie Underpants Bowtie", "ShoeBox 8x3x1 Shoes3 Shoes4 Shoes5 xiehe"]);
-        yield return (34, 0, ["Rail 10x1x2 Bbqunzhong BbCamisole", "Drawer 8x2x1 BbShoes BbSocks BbUnderpants BbShort", "Cabinet 8x2x2/2 BbBag BbUnderwear Box2 Pillow +video", "Drawer 8x3x1 BbBracelet Underwear Scarf Socks", "Rail 10x1x3 Dress6 LooseCoat Dress", "ShoeBox 6x2x1 Shoes4 xiehe"]);
+        yield return (34, 0, ["Rail 10x1x2 Bbqunzhong BbCamisole", "Drawer 8x2x1 BbShoes BbSocks BbUnderpants BbShort Necktie", "Cabinet 8x2x2/2 BbBag BbUnderwear Box2 Pillow +video", "Drawer 8x3x1 BbBracelet Underwear Scarf Socks", "Rail 10x1x3 Dress6 LooseCoat Dress", "ShoeBox 6x2x1 Shoes4 xiehe"]);
         yield return (35, 0, ["Rail 10x1x3 Dress5 Dress6 Windbreaker Leggings Shirt", "Rail 8x1x1 Wristwatch Bracelet +task35", "Cabinet 10x3x3/3 Box Shoes6 Bag1 Bag4 Towel2 Pillow Underwear2 +video", "Shelf 9x2x3 Tshirt Box2 Bag2 Towel", "Drawer 10x3x1 Underwear3 Sunglasses2 Roll Necktie Socks Underpants2", "ShoeBox 8x3x1 Shoes Shoes2 Shoes3 xiehe", "Rail 10x1x2 Vest Jacket Shirt2 Camisole"]);
         yield return (36, 0, ["Shelf 6x3x2 Sunglasses1 Sunglasses2 Underwear3 +task50", "Cabinet 10x3x3/3 Box Shoes6 Bag3 Towel2 Tshirt Pillow Underpants2 +video", "Rail 10x1x3 Dress Dress2 Dress3 Dress4 LooseCoat", "Shelf 10x3x3 Box2 Bag2 Bag4 Towel Shoes3 +video", "Drawer 10x3x1 Underwear Scarf Vest2 Roll Necktie Underpants3 Belt", "ShoeBox 8x3x1 Shoes4 Shoes5 Shoes2 xiehe", "Rail 10x1x1 Bracelet Wristwatch Necklace Necklace2"]);
     }

@@ -5,12 +5,12 @@ using Vorlane.Game.Level.Files;
 namespace Vorlane.LevelGen;
 
 /// <summary>One line of the pass's difficulty table: what a level holds and what the solver needed to finish it.</summary>
-public sealed record PassReport(int Level, string Path, int Wardrobes, int Kinds, int Items, int Cells, int Free, long Tried, bool Solved, string Features)
+public sealed record PassReport(int Level, string Path, int Wardrobes, int Kinds, int Items, int Cells, int Free, long Tried, bool Solved, TightnessFigure Tightness, string Features)
 {
     public const string Begin = "<!-- pass table: written by tools/Vorlane.LevelGen -->";
     public const string End = "<!-- end of pass table -->";
 
-    public static PassReport Of(LevelPlan plan, List<PlacedWardrobe> placed, LevelFile file, LevelSolution solution, LevelTables tables)
+    public static PassReport Of(LevelPlan plan, List<PlacedWardrobe> placed, LevelFile file, LevelSolution solution, TightnessFigure tightness)
     {
         var cells = solution.Fill.Values.Sum(f => f.Usable);
         var filled = solution.Fill.Values.Sum(f => f.Filled);
@@ -35,13 +35,12 @@ public sealed record PassReport(int Level, string Path, int Wardrobes, int Kinds
             features.Add("task " + placed.Max(p => p.Row.TaskTime).ToString(CultureInfo.InvariantCulture) + " s");
         }
 
-        _ = tables;
         return new PassReport(plan.PassLevel, plan.Path, placed.Count, file.Baskets.Select(b => b.Kind).Distinct().Count(),
-            file.Baskets.Sum(b => b.Objects.Count), cells, cells - filled, solution.OrdersTried, solution.Solved, string.Join(", ", features));
+            file.Baskets.Sum(b => b.Objects.Count), cells, cells - filled, solution.OrdersTried, solution.Solved, tightness, string.Join(", ", features));
     }
 
     public string Line() => string.Create(CultureInfo.InvariantCulture,
-        $"level {Level,2} {System.IO.Path.GetFileName(Path),-13} wardrobes {Wardrobes} kinds {Kinds,2} items {Items,3} cells {Cells,3} free {Free,2} tried {Tried,8} {(Solved ? "solved" : "NOT SOLVED")} {Features}");
+        $"level {Level,2} {System.IO.Path.GetFileName(Path),-13} wardrobes {Wardrobes} kinds {Kinds,2} items {Items,3} cells {Cells,3} free {Free,2} solver {Tried,8} orders {Tightness.FirstFitText,5} fit {Tightness.FitsText,7} {(Solved ? "solved" : "NOT SOLVED")} {Features}");
 
     public static void WriteReadme(string file, List<PassReport> rows)
     {
@@ -49,17 +48,19 @@ public sealed record PassReport(int Level, string Path, int Wardrobes, int Kinds
         table.AppendLine(Begin);
         table.AppendLine("## The pass: difficulty curve");
         table.AppendLine();
-        table.AppendLine("Levels 4 to 36 are written by `tools/Vorlane.LevelGen` (`dotnet run --project tools/Vorlane.LevelGen`) from its design table; levels 1 to 3 are hand-made. \"Cells\" counts the cells that can be filled (a rail's slots, a floor's cells, a shelf's blocks); \"free\" is what the solver's order leaves empty; \"tried\" is how many placements the solver tried before it found an order that places everything (the solver places the biggest kinds first, so it rarely has to back up; a player who fills small items first can shut big ones out).");
+        table.AppendLine("Levels 4 to 36 are written by `tools/Vorlane.LevelGen` (`dotnet run --project tools/Vorlane.LevelGen`) from its design table; levels 1 to 3 are hand-made. \"Total cells\" counts the cells that can be filled (a rail's slots, a floor's cells, a shelf's blocks); \"free at end\" is what stays empty once every object is placed. The solver proves each level can be finished; the two tightness columns say how much the order of play matters.");
         table.AppendLine();
-        table.AppendLine("The curve: levels 4 to 8 have two pieces and several spare cells; three to five pieces and mixed sizes follow; from level 18 every level has a video-locked wardrobe, and the last levels have seven or eight wardrobes, up to 34 kinds and shelves where 2×2×2 boxes, 2×1×2 bags and 3×2×1 towels share the space. Themed levels: make-up 17 and 27, treasure 20 and 32, baby 23 and 34; princess kinds in the princess levels 4 to 14. Rows already in the wardrobe tables are kept, and the levels are built around them. Pieces wider than 18 units in all stand in tiers on wall shelves.");
+        table.AppendLine("How to read them: a seeded random player (`LevelTightness`) takes the top object of a random basket, carries it to a random wardrobe that takes it and still has room, and the wardrobe puts it at the first free fit of its sweep (lowest layer, back to front, left to right). Order k is seeded with k, so each figure replays. \"Orders tried\" is the first order that placed everything (1: the very first random order already works; \">" + LevelTightness.DefaultCap.ToString(CultureInfo.InvariantCulture) + "\": none of that many did, only a planned order finishes). \"Random orders that fit\" is how many of the first " + LevelTightness.DefaultRuns.ToString(CultureInfo.InvariantCulture) + " orders placed everything: " + LevelTightness.DefaultRuns.ToString(CultureInfo.InvariantCulture) + " means any order works, a small share means big items must go in before small ones fill their room.");
+        table.AppendLine();
+        table.AppendLine("The curve: levels 4 to 10 forgive almost any order (their pieces take items of one footprint, or keep room to spare); up to level 17 the generator gives objects back until enough random orders finish (all of them to level 8, three quarters to 11, half to 14, a fifth to 17); from level 18 nothing is given back: every level has a video-locked wardrobe (none before), at most 5 % of the cells stay free, the last ten leave 0 to 4, and shelves where 2×2×2 boxes, 2×1×2 bags, 3×2×1 towels and 1×1×1 fillers share the space let random orders finish ever more rarely. Themed levels: make-up 17 and 27, treasure 20 and 32, baby 23 and 34; princess kinds in the princess levels 4 to 14. Rows already in the wardrobe tables are kept, and the levels are built around them. Pieces wider than 18 units in all stand in tiers on wall shelves.");
         table.AppendLine();
         table.AppendLine("Completion pictures (`UI/Princess/D{k}`, `UI/TextureD/4_d`, `UI/TextureB/{k}_b`) are drawn by `dotnet run --project tools/Vorlane.LevelGen -- pictures`: the preview scene builds the level, plays the solver's order into it, and the furniture is drawn offscreen with the cabinets' doors away.");
         table.AppendLine();
-        table.AppendLine("| level | template | wardrobes | kinds | items | total cells | free at end | solver tried | features |");
-        table.AppendLine("|---:|---|---:|---:|---:|---:|---:|---:|---|");
+        table.AppendLine("| level | template | wardrobes | kinds | items | total cells | free at end | orders tried | random orders that fit (of " + LevelTightness.DefaultRuns.ToString(CultureInfo.InvariantCulture) + ") | features |");
+        table.AppendLine("|---:|---|---:|---:|---:|---:|---:|---:|---:|---|");
         foreach (var row in rows.OrderBy(r => r.Level))
         {
-            table.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| {row.Level} | {row.Path} | {row.Wardrobes} | {row.Kinds} | {row.Items} | {row.Cells} | {row.Free} | {row.Tried} | {row.Features} |"));
+            table.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| {row.Level} | {row.Path} | {row.Wardrobes} | {row.Kinds} | {row.Items} | {row.Cells} | {row.Free} | {row.Tightness.FirstFitText} | {row.Tightness.Fits} | {row.Features} |"));
         }
 
         table.AppendLine(End);

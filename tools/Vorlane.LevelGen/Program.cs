@@ -49,17 +49,18 @@ foreach (var (number, free, lines) in PassDesign.Levels())
 }
 
 // Levels are tuned side by side; each owns its own counts and tables.
-var tuned = new (LevelFile File, LevelSolution Solution)[designed.Count];
+var tuned = new (LevelFile File, LevelSolution Solution, TightnessFigure Tightness)[designed.Count];
 Parallel.For(0, designed.Count, i =>
 {
     var (plan, placed, tables) = designed[i];
-    tuned[i] = Tune(plan, placed, ItemFiller.Fill(plan, placed, tables.Items), tables);
+    var (file, solution) = Tune(plan, placed, ItemFiller.Fill(plan, placed, tables.Items), tables);
+    tuned[i] = (file, solution, LevelTightness.Measure(file, tables));
 });
 
 for (var i = 0; i < designed.Count; i++)
 {
     var (plan, placed, tables) = designed[i];
-    var (file, solution) = tuned[i];
+    var (file, solution, tightness) = tuned[i];
     var number = plan.PassLevel;
     var problems = LevelChecker.Check(file, tables);
     var target = Path.Combine(content, plan.Path + LevelFile.Extension);
@@ -72,7 +73,7 @@ for (var i = 0; i < designed.Count; i++)
         baskets.Put("level" + record, $"{{\"key\": \"level{record}\", \"TaskTime\": {task}}}");
     }
 
-    var entry = PassReport.Of(plan, placed, file, solution, tables);
+    var entry = PassReport.Of(plan, placed, file, solution, tightness);
     report.Add(entry);
     Console.WriteLine(entry.Line() + " [" + string.Join(" ", solution.Fill.Select(f => $"{f.Key}:{f.Value.Filled}/{f.Value.Usable}")) + "]" + (problems.Count > 0 ? "  PROBLEMS: " + string.Join("; ", problems) : string.Empty));
     failed |= problems.Count > 0 || !solution.Solved;
@@ -133,6 +134,42 @@ static (LevelFile, LevelSolution) Tune(LevelPlan plan, List<PlacedWardrobe> plac
 
         counts[kind]--;
         open.RemoveAt(0);
+    }
+
+    // Forgiving levels give objects back: each time the one that lets the most more random orders finish for
+    // each cell it frees, so the level stays as full as its forgiveness allows.
+    var wanted = PassDesign.Forgiveness(plan.PassLevel);
+    var fits = LevelTightness.Measure(file, tables, cap: LevelTightness.DefaultRuns).Fits;
+    while (fits < wanted)
+    {
+        var freeNow = Free(solution);
+        var best = (Kind: string.Empty, Score: double.NegativeInfinity, Fits: 0, File: file, Solution: solution);
+        foreach (var kind in counts.Keys.Where(k => counts[k] > 1).Order(StringComparer.Ordinal))
+        {
+            counts[kind]--;
+            var fewer = Make();
+            var proof = LevelSolver.Solve(fewer, tables, budget);
+            counts[kind]++;
+            if (!proof.Solved)
+            {
+                continue;
+            }
+
+            var share = LevelTightness.Measure(fewer, tables, cap: LevelTightness.DefaultRuns).Fits;
+            var score = (share - fits) / (double)Math.Max(1, Free(proof) - freeNow);
+            if (score > best.Score)
+            {
+                best = (kind, score, share, fewer, proof);
+            }
+        }
+
+        if (best.Kind.Length == 0)
+        {
+            break;
+        }
+
+        counts[best.Kind]--;
+        (file, solution, fits) = (best.File, best.Solution, best.Fits);
     }
 
     return (file, LevelSolver.Solve(file, tables));

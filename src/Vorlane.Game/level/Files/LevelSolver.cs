@@ -13,17 +13,9 @@ public static class LevelSolver
 
     public static LevelSolution Solve(LevelFile level, LevelTables tables, long budget = DefaultBudget)
     {
-        var wardrobes = new List<SolverWardrobe>();
-        for (var i = 0; i < level.Wardrobes.Count; i++)
+        if (Wardrobes(level, tables, out var missing) is not { } wardrobes)
         {
-            var row = tables.Row(level, i + 1);
-            var model = row is null ? null : SolverWardrobe.Create(i + 1, level.Wardrobes[i].Kind, row);
-            if (model is null)
-            {
-                return new LevelSolution { Reason = $"wardrobe {i + 1} has no table row or no known kind" };
-            }
-
-            wardrobes.Add(model);
+            return new LevelSolution { Reason = missing };
         }
 
         var kinds = new List<KindToPlace>();
@@ -53,8 +45,29 @@ public static class LevelSolver
         return new LevelSolution { Solved = true, OrdersTried = search.Tried, Placements = search.Plan(), Fill = fill };
     }
 
+    /// <summary>Empty models of the level's wardrobes, or null with the reason when one has no row or no known kind.</summary>
+    internal static List<SolverWardrobe>? Wardrobes(LevelFile level, LevelTables tables, out string reason)
+    {
+        reason = string.Empty;
+        var wardrobes = new List<SolverWardrobe>();
+        for (var i = 0; i < level.Wardrobes.Count; i++)
+        {
+            var row = tables.Row(level, i + 1);
+            var model = row is null ? null : SolverWardrobe.Create(i + 1, level.Wardrobes[i].Kind, row);
+            if (model is null)
+            {
+                reason = $"wardrobe {i + 1} has no table row or no known kind";
+                return null;
+            }
+
+            wardrobes.Add(model);
+        }
+
+        return wardrobes;
+    }
+
     // Where a kind can go: a wardrobe that takes it, and each wardrobe opened and counted with such a one.
-    private static List<(SolverWardrobe Target, int Opener)> Targets(LevelFile level, List<SolverWardrobe> wardrobes, string kind)
+    internal static List<(SolverWardrobe Target, int Opener)> Targets(LevelFile level, List<SolverWardrobe> wardrobes, string kind)
     {
         var targets = new List<(SolverWardrobe, int)>();
         for (var i = 0; i < level.Wardrobes.Count; i++)

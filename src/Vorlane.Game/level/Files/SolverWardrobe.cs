@@ -79,6 +79,13 @@ public sealed class SolverWardrobe
         FilledCells += value ? footprint.Cells.Count : -footprint.Cells.Count;
     }
 
+    /// <summary>Takes everything out again, so one model serves many plays.</summary>
+    public void Empty()
+    {
+        Array.Clear(filled);
+        FilledCells = 0;
+    }
+
     /// <summary>Every place an item of <paramref name="size"/> may go now, lowest layer first, then back to front, then left to right.</summary>
     public List<Footprint> Candidates(ItemSize size) => Kind switch
     {

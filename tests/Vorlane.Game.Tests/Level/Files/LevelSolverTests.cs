@@ -6,16 +6,6 @@ namespace Vorlane.Game.Tests.Level.Files;
 /// <summary>The solver's model of the placement rules on small levels it must prove or refuse.</summary>
 public sealed class LevelSolverTests
 {
-    private static readonly Dictionary<string, ItemsTemplate> Items = new()
-    {
-        ["Dress"] = new() { key = "Dress", Length = 1, Width = 1, Height = 3 },
-        ["Shirt"] = new() { key = "Shirt", Length = 1, Width = 1, Height = 2 },
-        ["Socks"] = new() { key = "Socks", Length = 1, Width = 1, Height = 1 },
-        ["Scarf"] = new() { key = "Scarf", Length = 2, Width = 1, Height = 1 },
-        ["Box"] = new() { key = "Box", Length = 2, Width = 2, Height = 2 },
-        ["Towel"] = new() { key = "Towel", Length = 2, Width = 2, Height = 1 },
-    };
-
     public static TheoryData<string, string, int, bool> Cases => new()
     {
         // A rail takes one hanging item per slot, and nothing taller than itself.
@@ -37,7 +27,7 @@ public sealed class LevelSolverTests
     [MemberData(nameof(Cases))]
     public void TheSolverFollowsEachKindsRules(string wardrobe, string baskets, int expectedPlacements, bool solvable)
     {
-        var (level, tables) = Level(wardrobe, baskets);
+        var (level, tables) = SolverFixture.Level(wardrobe, baskets);
         var solution = LevelSolver.Solve(level, tables);
 
         Assert.Equal(solvable, solution.Solved);
@@ -69,7 +59,7 @@ public sealed class LevelSolverTests
               "baskets": [ { "kind": "Dress", "objects": ["1", "2", "3"] } ]
             }
             """, "grp1.level.json");
-        var tables = Tables(new() { ["grp1_1"] = Rail(1, 2, 3), ["grp1_2"] = Rail(2, 2, 3) });
+        var tables = SolverFixture.Tables(new() { ["grp1_1"] = SolverFixture.Rail(1, 2, 3), ["grp1_2"] = SolverFixture.Rail(2, 2, 3) });
 
         var solution = LevelSolver.Solve(level, tables);
 
@@ -81,7 +71,7 @@ public sealed class LevelSolverTests
     [Fact]
     public void ALevelThatCannotBeFinishedIsRefusedAfterBacktrackingAndABudgetIsRespected()
     {
-        var (level, tables) = Level("stacked 4x4x2 shelf", "Towel:7,Box:1");
+        var (level, tables) = SolverFixture.Level("stacked 4x4x2 shelf", "Towel:7,Box:1");
         var refused = LevelSolver.Solve(level, tables);
         Assert.False(refused.Solved);
         Assert.True(refused.OrdersTried > 50, refused.ToString());
@@ -90,32 +80,4 @@ public sealed class LevelSolverTests
         Assert.False(limited.Solved);
         Assert.Equal("gave up after 50 placements", limited.Reason);
     }
-
-    // "kind LxWxH name" and "Kind:count,..." make a level of one wardrobe.
-    private static (LevelFile Level, LevelTables Tables) Level(string wardrobe, string baskets)
-    {
-        var parts = wardrobe.Split(' ');
-        var size = parts[1].Split('x').Select(int.Parse).ToArray();
-        var arrayed = parts[0] == LevelWardrobe.Arrayed;
-        var row = new WardrobeTemplate { key = "solve1_1", Index = 1, Length = size[0], Width = size[1], Height = size[2], IgnoreWidth = arrayed, IgnoreHeight = arrayed || parts[0] == LevelWardrobe.Celled };
-        var basketList = baskets.Split(',').Select(b => b.Split(':')).ToList();
-        var accepts = string.Join(", ", basketList.Select(b => $"\"{b[0]}\""));
-        var objects = string.Join(", ", basketList.Select(b => $"{{ \"kind\": \"{b[0]}\", \"objects\": [{string.Join(", ", Enumerable.Repeat("\"1\"", int.Parse(b[1])))}] }}"));
-        var json = $$"""{ "wardrobes": [ { "kind": "{{parts[0]}}", "piece": "p", "accepts": [{{accepts}}] } ], "baskets": [{{objects}}] }""";
-        return (LevelFile.Parse(json, "solve1.level.json"), Tables(new() { ["solve1_1"] = row }));
-    }
-
-    private static WardrobeTemplate Rail(int index, int length, int height) =>
-        new() { Index = index, Length = length, Width = 1, Height = height, IgnoreWidth = true, IgnoreHeight = true };
-
-    private static LevelTables Tables(Dictionary<string, WardrobeTemplate> rows) => new()
-    {
-        Normal = rows,
-        Princess = rows,
-        Special = rows,
-        Items = Items,
-        Skins = new Dictionary<string, SkinItemTemplate>(),
-        TemplateExists = _ => true,
-        AssetExists = _ => true,
-    };
 }

@@ -78,6 +78,32 @@ public sealed class PassTests
     }
 
     [Fact]
+    public void No_wardrobe_is_locked_behind_a_video_before_the_middle_of_the_pass()
+    {
+        var early = Enumerable.Range(1, 17).Select(level => (level, file: Load(level))).Where(l => l.file is not null).ToList();
+        var locked = early.SelectMany(l => l.file!.Wardrobes.Select((_, i) => (l.level, row: Tables.Value.Row(l.file, i + 1)!))).Where(x => x.row.NeedRv);
+        Assert.Empty(locked.Select(x => $"level {x.level}: {x.row.key}"));
+    }
+
+    [Fact]
+    public void Random_orders_finish_the_first_levels_and_ever_fewer_later_while_the_last_ones_are_packed()
+    {
+        var levels = Enumerable.Range(4, 33).Select(level =>
+        {
+            var file = Load(level)!;
+            var fill = LevelSolver.Solve(file, Tables.Value).Fill.Values;
+            var figure = LevelTightness.Measure(file, Tables.Value, cap: LevelTightness.DefaultRuns);
+            return (level, cells: fill.Sum(f => f.Usable), free: fill.Sum(f => f.Usable - f.Filled), fits: figure.Fits);
+        }).ToList();
+
+        Assert.All(levels.Where(l => l.level <= 8), l => Assert.True(l.fits == LevelTightness.DefaultRuns, $"level {l.level}: {l.fits} random orders finish"));
+        Assert.All(levels.Where(l => l.level >= 18), l => Assert.True(l.free * 20 <= l.cells, $"level {l.level}: {l.free} of {l.cells} cells free"));
+        Assert.All(levels.Where(l => l.level >= 27), l => Assert.InRange(l.free, 0, 4));
+        var shares = levels.Chunk(9).Select(part => part.Average(l => l.fits)).ToList();
+        Assert.True(shares.Zip(shares.Skip(1)).All(pair => pair.First > pair.Second), "random orders should finish ever fewer quarters of the pass: " + string.Join(", ", shares));
+    }
+
+    [Fact]
     public void Princess_kinds_stay_in_princess_levels_and_the_curve_grows()
     {
         var levels = Enumerable.Range(4, 33).Select(level => (level, file: Load(level)!)).ToList();

@@ -1,0 +1,313 @@
+using System.Numerics;
+using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Input;
+using Vorlane.Game.Level;
+using Vorlane.Game.Level.Files;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Game.Flow.Demo;
+
+/// <summary>
+/// Where the finger must be for a drag to lay a planned item on exactly its cells. It reads what a drag event at a
+/// screen point would hand to the wardrobe's own search (the face the ray hits, the point it turns that into), the
+/// way each wardrobe kind reads its touches, and never places anything itself.
+/// </summary>
+internal sealed class DemoAim
+{
+    /// <summary>How far the touch the wardrobe reads may lie from the planned one, in cells, and still pick the same cells.</summary>
+    public const float Tolerance = 0.2f;
+
+    private static readonly Vector3 Back = new(0f, 0f, -1f);
+
+    private readonly World world;
+    private readonly DemoSight sight;
+
+    public DemoAim(World world, DemoSight sight)
+    {
+        this.world = world;
+        this.sight = sight;
+    }
+
+    private EventSystem Events => EventSystem.Install(world);
+
+    /// <summary>A screen point whose drag event makes <paramref name="target"/> start its search from the planned touch, or null.</summary>
+    public Vector2? Aim(WardrobeBase target, SolverPlacement step, Camera camera)
+    {
+        var planned = step.Place.Touch;
+        if (Touched(target, planned) is not { } want)
+        {
+            return null;
+        }
+
+        foreach (var seed in Seeds(target, planned))
+        {
+            var local = seed;
+            for (var attempt = 0; attempt < 4; attempt++)
+            {
+                var screen = Project(camera, target.Transform.TransformPoint(local));
+                if (screen is not { } point || Read(target, point) is not { } read)
+                {
+                    break;
+                }
+
+                if (read.Owner == target && Touched(target, read.Local) == want && Near(target, read.Local, planned))
+                {
+                    return point;
+                }
+
+                if (read.Owner != target)
+                {
+                    break;
+                }
+
+                // Walk the aim by the miss; it is mostly the parallax between the aimed point and the face hit.
+                var miss = read.Local - planned;
+                local -= target is ArrayedWardrobe ? new Vector3(miss.X, 0f, 0f) : new Vector3(miss.X, 0f, miss.Z);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Where to put the finger down for a drag into <paramref name="target"/>: on its own surface, far enough from the first point for the drag to begin there.</summary>
+    public Vector2? PressPoint(WardrobeBase target, Vector2 first)
+    {
+        var handler = Handler(target);
+        var threshold = Events.DragThresholdPixels;
+        foreach (var radius in new[] { 2f, 4f, 8f, 16f })
+        {
+            for (var i = 0; i < 16; i++)
+            {
+                var angle = i * MathF.PI / 8f;
+                var point = first + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * MathF.Max(threshold, 4f) * radius);
+                if (!sight.OnScreen(point))
+                {
+                    continue;
+                }
+
+                var hit = Events.Raycast(point);
+                if (!hit.IsUi && EventSystem.FindHandler<IDragHandler>(hit.SceneObject) == handler)
+                {
+                    return point;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Whether lifting the finger at <paramref name="point"/> after a drag into <paramref name="target"/> lays nothing: the
+    /// lift clicks only where the press's own handler is under the finger, and a click there acts as one more drag event.
+    /// </summary>
+    public bool SafeToLift(WardrobeBase target, Vector2 point)
+    {
+        var under = EventSystem.FindHandler<IPointerClickHandler>(Events.Raycast(point).SceneObject);
+        return under != EventSystem.FindHandler<IPointerClickHandler>(Handler(target)) || LaysNothing(target, point);
+    }
+
+    /// <summary>Whether a drag event at <paramref name="point"/> would leave <paramref name="target"/> and its group as they are.</summary>
+    public bool LaysNothing(WardrobeBase target, Vector2 point)
+    {
+        if (Read(target, point) is not { } read || Touched(read.Owner, read.Local) is not { } cell)
+        {
+            return true;
+        }
+
+        return read.Owner is not StackedWardrobe && !cell.isEmpty;
+    }
+
+    /// <summary>A point near <paramref name="from"/> where the finger may move and lift without laying anything.</summary>
+    public Vector2? WayOut(WardrobeBase target, Vector2 from)
+    {
+        var screen = Screen.Of(world);
+        foreach (var radius in new[] { 30f, 60f, 120f, 240f })
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var angle = i * MathF.PI / 6f;
+                var point = from + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
+                if (point.X >= 0f && point.Y >= 0f && point.X < screen.Width && point.Y < screen.Height && LaysNothing(target, point) && SafeToLift(target, point))
+                {
+                    return point;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The planned cells are taken, each one.</summary>
+    public static bool Holds(WardrobeBase target, SolverPlacement step) =>
+        step.Place.Cells.All(cell => cell.X < target.Nx && cell.Y < target.Ny && cell.Z < target.Nz && !target.Cube(cell.X, cell.Y, cell.Z).isEmpty);
+
+    // What the dragged wardrobe's own drag handling would search from: the wardrobe (the dragged one or one of its
+    // group) and the point in its space. Null where the event would be ignored.
+    private (WardrobeBase Owner, Vector3 Local, SceneObject Hit)? Read(WardrobeBase dragged, Vector2 point)
+    {
+        var hit = Events.Raycast(point);
+        if (!hit.IsValid)
+        {
+            return null;
+        }
+
+        var tilt = Utils.AngleSigned(dragged.Transform.LocalEulerAngles.X);
+        var normal = hit.WorldNormal;
+        var at = hit.WorldPosition;
+        var upward = Utils.AngleSigned(Vector3.UnitY, normal, Vector3.UnitX);
+        var faceUp = MathF.Abs(upward - tilt);
+        switch (dragged)
+        {
+            case ArrayedWardrobe rail:
+            {
+                var owner = hit.SceneObject!.GetComponentInParent<ArrayedWardrobe>();
+                if (owner is null || (owner != rail && !rail.relatedWardrobe.Contains(owner)))
+                {
+                    return null;
+                }
+
+                if (MathF.Abs(upward - tilt + 90f) < 1f)
+                {
+                    return (owner, owner.Transform.InverseTransformPoint(at), hit.SceneObject!);
+                }
+
+                var side = Utils.AngleSigned(Vector3.UnitY, normal, Vector3.UnitZ);
+                if (MathF.Abs(side - tilt + 90f) <= 1f)
+                {
+                    return (owner, owner.Transform.InverseTransformPoint(at + (0.5f * Vector3.UnitX)), hit.SceneObject!);
+                }
+
+                if (MathF.Abs(side - tilt - 90f) <= 1f)
+                {
+                    return (owner, owner.Transform.InverseTransformPoint(at - (0.5f * Vector3.UnitX)), hit.SceneObject!);
+                }
+
+                return null;
+            }
+
+            case CelledWardrobe floor:
+                return faceUp < 1f ? (floor, floor.Transform.InverseTransformPoint(at), hit.SceneObject!) : null;
+
+            case StackedWardrobe shelf:
+            {
+                if (hit.SceneObject!.GetComponentInParent<WardrobeBase>() != shelf || hit.SceneObject == shelf.newCreate)
+                {
+                    return null;
+                }
+
+                var local = shelf.Transform.InverseTransformPoint(at);
+                if (faceUp < 1f)
+                {
+                    return (shelf, local, hit.SceneObject);
+                }
+
+                return MathF.Abs(Utils.AngleSigned(Back, normal, Vector3.UnitX) - tilt) < 1f ? (shelf, shelf.InversePosition(local), hit.SceneObject) : null;
+            }
+
+            default:
+                return null;
+        }
+    }
+
+    // The cell a wardrobe's search would start from for a touch at a local point, as each kind finds it.
+    private static UnitCube? Touched(WardrobeBase wardrobe, Vector3 local)
+    {
+        if (wardrobe.Nx == 0 || wardrobe.Ny == 0 || wardrobe.Nz == 0)
+        {
+            return null;
+        }
+
+        switch (wardrobe)
+        {
+            case ArrayedWardrobe:
+                for (var x = 0; x < wardrobe.Nx; x++)
+                {
+                    if (MathF.Abs(wardrobe.Cube(x, 0, 0).pos.X - local.X) < 0.5f)
+                    {
+                        return wardrobe.Cube(x, 0, 0);
+                    }
+                }
+
+                return null;
+            case CelledWardrobe:
+                for (var z = 0; z < wardrobe.Nz; z++)
+                {
+                    for (var x = 0; x < wardrobe.Nx; x++)
+                    {
+                        var cube = wardrobe.Cube(x, 0, z);
+                        if (MathF.Abs(local.X - cube.pos.X) <= 0.5f && MathF.Abs(local.Z - cube.pos.Z) <= 0.5f)
+                        {
+                            return cube;
+                        }
+                    }
+                }
+
+                return null;
+            default:
+                var row = -1;
+                for (var z = 0; z < wardrobe.Nz; z++)
+                {
+                    if (MathF.Abs(local.Z - wardrobe.Cube(0, 0, z).pos.Z) < 0.5f)
+                    {
+                        row = z;
+                    }
+                }
+
+                var column = -1;
+                for (var x = 0; x < wardrobe.Nx; x++)
+                {
+                    if (MathF.Abs(local.X - wardrobe.Cube(x, 0, 0).pos.X) < 0.5f)
+                    {
+                        column = x;
+                    }
+                }
+
+                return row < 0 || column < 0 ? null : LowestEmpty(wardrobe, column, row);
+        }
+    }
+
+    private static UnitCube? LowestEmpty(WardrobeBase wardrobe, int column, int row)
+    {
+        for (var y = 0; y < wardrobe.Ny; y++)
+        {
+            if (wardrobe.Cube(column, y, row).isEmpty)
+            {
+                return wardrobe.Cube(column, y, row);
+            }
+        }
+
+        return null;
+    }
+
+    // Inside the planned cell and near the planned point, the search comes back with the planned cells: any other
+    // footprint of the same size has its centre a whole cell away.
+    private static bool Near(WardrobeBase wardrobe, Vector3 read, Vector3 planned) =>
+        MathF.Abs(read.X - planned.X) <= Tolerance && (wardrobe is ArrayedWardrobe || MathF.Abs(read.Z - planned.Z) <= Tolerance);
+
+    // Points to aim at first: the planned touch on the surface the item would rest on, then beside it and, for a
+    // rail, up and down its height, in case something already placed stands in the way.
+    private static IEnumerable<Vector3> Seeds(WardrobeBase target, Vector3 planned)
+    {
+        var heights = target is ArrayedWardrobe
+            ? new[] { 0f, 0.25f, -0.25f, 0.4f, -0.4f }.Select(share => share * target.settings.Height)
+            : new[] { -0.5f, 0f, 0.5f };
+        var sideways = new[] { Vector2.Zero, new(0.3f, 0f), new(-0.3f, 0f), new(0f, 0.3f), new(0f, -0.3f), new(0.3f, 0.3f), new(-0.3f, -0.3f), new(0.3f, -0.3f), new(-0.3f, 0.3f) };
+        foreach (var dy in heights)
+        {
+            foreach (var step in sideways)
+            {
+                yield return planned + new Vector3(step.X, dy, target is ArrayedWardrobe ? 0f : step.Y);
+            }
+        }
+    }
+
+    private Vector2? Project(Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        var point = new Vector2(screen.X, screen.Y);
+        return screen.Z > 0f && sight.OnScreen(point) ? point : null;
+    }
+
+    private static SceneObject Handler(WardrobeBase target) => target.uguiEvent?.SceneObject ?? target.SceneObject;
+}

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
+using Vorlane.Game.Items;
 using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
 using Vorlane.Game.Shell;
@@ -20,6 +21,7 @@ internal sealed class DemoAim
 
     private static readonly Vector3 Back = new(0f, 0f, -1f);
 
+
     private readonly World world;
     private readonly DemoSight sight;
 
@@ -31,38 +33,43 @@ internal sealed class DemoAim
 
     private EventSystem Events => EventSystem.Install(world);
 
-    /// <summary>A screen point whose drag event makes <paramref name="target"/> start its search from the planned touch, or null.</summary>
-    public Vector2? Aim(WardrobeBase target, SolverPlacement step, Camera camera)
+    /// <summary>
+    /// A screen point whose drag event makes <paramref name="target"/> lay the selected item on exactly the planned cells,
+    /// or null. <paramref name="held"/>: the finger is down already, so a shelf still ignores the item this drag laid last.
+    /// </summary>
+    public Vector2? Aim(WardrobeBase target, SolverPlacement step, Camera camera, bool held)
     {
-        var planned = step.Place.Touch;
-        if (Touched(target, planned) is not { } want)
+        if (target.controller?.curData is not { } size)
         {
             return null;
         }
 
-        foreach (var seed in Seeds(target, planned))
+        var planned = step.Place.Touch;
+        var want = step.Place.Cells.Select(cell => (cell.X, cell.Y, cell.Z)).ToHashSet();
+        foreach (var seed in Seeds(target, step))
         {
             var local = seed;
             for (var attempt = 0; attempt < 4; attempt++)
             {
                 var screen = Project(camera, target.Transform.TransformPoint(local));
-                if (screen is not { } point || Read(target, point) is not { } read)
+                if (screen is not { } point || Read(target, point, held) is not { } read)
                 {
                     break;
                 }
 
-                if (read.Owner == target && Touched(target, read.Local) == want && Near(target, read.Local, planned))
+                if (read.Owner == target && Lays(target, read.Local, size) is { } cells && cells.Count == want.Count && cells.All(c => want.Contains((c.x, c.y, c.z))))
                 {
                     return point;
                 }
 
-                if (read.Owner != target)
+                // Walk the aim by the miss on a face the finger slides over; it is mostly the parallax between the
+                // aimed point and the face hit.
+                var miss = read.Local - planned;
+                if (read.Owner != target || !read.Sliding || MathF.Abs(miss.X) > 1.5f || MathF.Abs(miss.Z) > 1.5f)
                 {
                     break;
                 }
 
-                // Walk the aim by the miss; it is mostly the parallax between the aimed point and the face hit.
-                var miss = read.Local - planned;
                 local -= target is ArrayedWardrobe ? new Vector3(miss.X, 0f, 0f) : new Vector3(miss.X, 0f, miss.Z);
             }
         }
@@ -71,25 +78,47 @@ internal sealed class DemoAim
     }
 
     /// <summary>Where to put the finger down for a drag into <paramref name="target"/>: on its own surface, far enough from the first point for the drag to begin there.</summary>
-    public Vector2? PressPoint(WardrobeBase target, Vector2 first)
+    public Vector2? PressPoint(WardrobeBase target, Vector2 first, Camera camera)
     {
         var handler = Handler(target);
         var threshold = Events.DragThresholdPixels;
+        bool Takes(Vector2 point)
+        {
+            if (!sight.OnScreen(point) || Vector2.Distance(point, first) < threshold * 1.5f)
+            {
+                return false;
+            }
+
+            var hit = Events.Raycast(point);
+            return !hit.IsUi && EventSystem.FindHandler<IDragHandler>(hit.SceneObject) == handler;
+        }
+
         foreach (var radius in new[] { 2f, 4f, 8f, 16f })
         {
             for (var i = 0; i < 16; i++)
             {
                 var angle = i * MathF.PI / 8f;
                 var point = first + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * MathF.Max(threshold, 4f) * radius);
-                if (!sight.OnScreen(point))
-                {
-                    continue;
-                }
-
-                var hit = Events.Raycast(point);
-                if (!hit.IsUi && EventSystem.FindHandler<IDragHandler>(hit.SceneObject) == handler)
+                if (Takes(point))
                 {
                     return point;
+                }
+            }
+        }
+
+        // Further off: anywhere on the wardrobe's own surfaces that the items leave free.
+        foreach (var box in DemoSight.Colliders(target.colliderObj))
+        {
+            var (min, max) = DemoSight.Bounds(box, camera);
+            for (var i = 0; i <= 16; i++)
+            {
+                for (var j = 0; j <= 16; j++)
+                {
+                    var point = min + ((max - min) * new Vector2(i / 16f, j / 16f));
+                    if (Takes(point))
+                    {
+                        return point;
+                    }
                 }
             }
         }
@@ -110,12 +139,7 @@ internal sealed class DemoAim
     /// <summary>Whether a drag event at <paramref name="point"/> would leave <paramref name="target"/> and its group as they are.</summary>
     public bool LaysNothing(WardrobeBase target, Vector2 point)
     {
-        if (Read(target, point) is not { } read || Touched(read.Owner, read.Local) is not { } cell)
-        {
-            return true;
-        }
-
-        return read.Owner is not StackedWardrobe && !cell.isEmpty;
+        return Read(target, point, held: true) is not { } read || target.controller?.curData is not { } size || Lays(read.Owner, read.Local, size) is null;
     }
 
     /// <summary>A point near <paramref name="from"/> where the finger may move and lift without laying anything.</summary>
@@ -144,7 +168,7 @@ internal sealed class DemoAim
 
     // What the dragged wardrobe's own drag handling would search from: the wardrobe (the dragged one or one of its
     // group) and the point in its space. Null where the event would be ignored.
-    private (WardrobeBase Owner, Vector3 Local, SceneObject Hit)? Read(WardrobeBase dragged, Vector2 point)
+    private (WardrobeBase Owner, Vector3 Local, bool Sliding)? Read(WardrobeBase dragged, Vector2 point, bool held)
     {
         var hit = Events.Raycast(point);
         if (!hit.IsValid)
@@ -169,29 +193,29 @@ internal sealed class DemoAim
 
                 if (MathF.Abs(upward - tilt + 90f) < 1f)
                 {
-                    return (owner, owner.Transform.InverseTransformPoint(at), hit.SceneObject!);
+                    return (owner, owner.Transform.InverseTransformPoint(at), true);
                 }
 
                 var side = Utils.AngleSigned(Vector3.UnitY, normal, Vector3.UnitZ);
                 if (MathF.Abs(side - tilt + 90f) <= 1f)
                 {
-                    return (owner, owner.Transform.InverseTransformPoint(at + (0.5f * Vector3.UnitX)), hit.SceneObject!);
+                    return (owner, owner.Transform.InverseTransformPoint(at + (0.5f * Vector3.UnitX)), false);
                 }
 
                 if (MathF.Abs(side - tilt - 90f) <= 1f)
                 {
-                    return (owner, owner.Transform.InverseTransformPoint(at - (0.5f * Vector3.UnitX)), hit.SceneObject!);
+                    return (owner, owner.Transform.InverseTransformPoint(at - (0.5f * Vector3.UnitX)), false);
                 }
 
                 return null;
             }
 
             case CelledWardrobe floor:
-                return faceUp < 1f ? (floor, floor.Transform.InverseTransformPoint(at), hit.SceneObject!) : null;
+                return faceUp < 1f ? (floor, floor.Transform.InverseTransformPoint(at), true) : null;
 
             case StackedWardrobe shelf:
             {
-                if (hit.SceneObject!.GetComponentInParent<WardrobeBase>() != shelf || hit.SceneObject == shelf.newCreate)
+                if (hit.SceneObject!.GetComponentInParent<WardrobeBase>() != shelf || (held && hit.SceneObject == shelf.newCreate))
                 {
                     return null;
                 }
@@ -199,10 +223,10 @@ internal sealed class DemoAim
                 var local = shelf.Transform.InverseTransformPoint(at);
                 if (faceUp < 1f)
                 {
-                    return (shelf, local, hit.SceneObject);
+                    return (shelf, local, true);
                 }
 
-                return MathF.Abs(Utils.AngleSigned(Back, normal, Vector3.UnitX) - tilt) < 1f ? (shelf, shelf.InversePosition(local), hit.SceneObject) : null;
+                return MathF.Abs(Utils.AngleSigned(Back, normal, Vector3.UnitX) - tilt) < 1f ? (shelf, shelf.InversePosition(local), false) : null;
             }
 
             default:
@@ -280,24 +304,100 @@ internal sealed class DemoAim
         return null;
     }
 
-    // Inside the planned cell and near the planned point, the search comes back with the planned cells: any other
-    // footprint of the same size has its centre a whole cell away.
-    private static bool Near(WardrobeBase wardrobe, Vector3 read, Vector3 planned) =>
-        MathF.Abs(read.X - planned.X) <= Tolerance && (wardrobe is ArrayedWardrobe || MathF.Abs(read.Z - planned.Z) <= Tolerance);
-
-    // Points to aim at first: the planned touch on the surface the item would rest on, then beside it and, for a
-    // rail, up and down its height, in case something already placed stands in the way.
-    private static IEnumerable<Vector3> Seeds(WardrobeBase target, Vector3 planned)
+    // The cells the wardrobe's own search would lay an item of the selected size on, for a touch at a local point.
+    private static List<UnitCube>? Lays(WardrobeBase wardrobe, Vector3 local, ItemData size)
     {
-        var heights = target is ArrayedWardrobe
-            ? new[] { 0f, 0.25f, -0.25f, 0.4f, -0.4f }.Select(share => share * target.settings.Height)
-            : new[] { -0.5f, 0f, 0.5f };
-        var sideways = new[] { Vector2.Zero, new(0.3f, 0f), new(-0.3f, 0f), new(0f, 0.3f), new(0f, -0.3f), new(0.3f, 0.3f), new(-0.3f, -0.3f), new(0.3f, -0.3f), new(-0.3f, 0.3f) };
-        foreach (var dy in heights)
+        if (Touched(wardrobe, local) is not { isEmpty: true } touched)
         {
-            foreach (var step in sideways)
+            return null;
+        }
+
+        switch (wardrobe)
+        {
+            case ArrayedWardrobe rail:
+                return rail.IsThereEnoughSpace(size) ? [touched] : null;
+            case CelledWardrobe floor:
+                return FootprintSearch.Nearest(floor.Nz, floor.Nx, touched, size.Width, size.Length, local, (i, j) => floor.GetPlaceCubes(i, j, size.Width, size.Length)).Cells;
+            default:
+                return FootprintSearch.Nearest(wardrobe.Nz, wardrobe.Nx, touched, size.Width, size.Length, local, (i, j) => Pile(wardrobe, touched, i, j, size)).Cells;
+        }
+    }
+
+    // A shelf's footprint standing on the base cell's layer, as the shelf checks it: inside, free, on a flat support and
+    // below the shelf's top.
+    private static List<UnitCube>? Pile(WardrobeBase shelf, UnitCube standOn, int z, int x, ItemData size)
+    {
+        var bottom = standOn.y;
+        if (shelf.settings.Height - bottom < size.Height || bottom + size.Height > shelf.Ny)
+        {
+            return null;
+        }
+
+        var found = new List<UnitCube>();
+        for (var layer = bottom; layer < bottom + size.Height; layer++)
+        {
+            for (var row = z; row > z - size.Width; row--)
             {
-                yield return planned + new Vector3(step.X, dy, target is ArrayedWardrobe ? 0f : step.Y);
+                for (var column = x; column < x + size.Length; column++)
+                {
+                    if (row < 0 || column >= shelf.Nx)
+                    {
+                        return null;
+                    }
+
+                    var cube = shelf.Cube(column, layer, row);
+                    if (layer == bottom && (!cube.isEmpty || (bottom > 0 && shelf.Cube(column, bottom - 1, row).isEmpty)))
+                    {
+                        return null;
+                    }
+
+                    found.Add(cube);
+                }
+            }
+        }
+
+        return found;
+    }
+
+    // Points to aim at: the planned touch and the planned cells on the surface they would rest on, their back faces
+    // (a touch on the face of the pile behind lays in front of it) and the same beside them; for a rail, up and down
+    // its height, in case something already placed stands in the way.
+    private static IEnumerable<Vector3> Seeds(WardrobeBase target, SolverPlacement step)
+    {
+        var planned = step.Place.Touch;
+        if (target is ArrayedWardrobe)
+        {
+            foreach (var share in new[] { 0f, 0.25f, -0.25f, 0.4f, -0.4f })
+            {
+                foreach (var dx in new[] { 0f, 0.3f, -0.3f })
+                {
+                    yield return planned + new Vector3(dx, share * target.settings.Height, 0f);
+                }
+            }
+
+            yield break;
+        }
+
+        var centres = step.Place.Cells.Where(cell => cell.X < target.Nx && cell.Y < target.Ny && cell.Z < target.Nz).Select(cell => target.Cube(cell.X, cell.Y, cell.Z).pos).ToList();
+        var bottom = centres.Count == 0 ? planned.Y : centres.Min(c => c.Y);
+        foreach (var dy in new[] { -0.5f, 0f, 0.5f })
+        {
+            foreach (var beside in new[] { Vector2.Zero, new(0.3f, 0f), new(-0.3f, 0f), new(0f, 0.3f), new(0f, -0.3f) })
+            {
+                yield return planned + new Vector3(beside.X, dy, beside.Y);
+            }
+        }
+
+        foreach (var centre in centres.Where(c => c.Y == bottom))
+        {
+            yield return centre with { Y = bottom - 0.5f };
+        }
+
+        foreach (var centre in centres)
+        {
+            foreach (var dx in new[] { 0f, 1f, -1f })
+            {
+                yield return centre + new Vector3(dx, 0f, 0.5f);
             }
         }
     }

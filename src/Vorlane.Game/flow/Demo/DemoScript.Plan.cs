@@ -103,7 +103,7 @@ internal sealed partial class DemoScript
             yield return SelectBasket(manager, row, basket);
             if (row.Selection != basket && player.Failure is null)
             {
-                Disagree("the " + step.Kind + " basket could not be picked");
+                Disagree("the " + step.Kind + " basket could not be picked" + $" DBG task={basket.IsTask} tasked={basket.IsTasked} locked={basket.TaskLocked} int={basket.uguiEvent?.Interrupt} sel={row.Selection?.type} inTask={manager.InTask} type={manager.taskType} pt={(manager.basketTex?.GetComponent<BasketViewInput>() is { } v ? sight.BasketPoint(basket, v)?.ToString() : "noview")} idx={row.baskets.IndexOf(basket)}/{row.baskets.Count}");
             }
 
             yield break;
@@ -131,13 +131,13 @@ internal sealed partial class DemoScript
         var basket = controller.basketController!.Selection!;
         var step = plan![first];
         var target = controller.wardrobes[step.Wardrobe - 1];
-        if (aim.Aim(target, step, camera) is not { } point)
+        if (aim.Aim(target, step, camera, held: false) is not { } point)
         {
             Disagree(Describe(first, step, "no touch point on screen makes the wardrobe choose the planned cells"));
             yield break;
         }
 
-        if (aim.PressPoint(target, point) is not { } press)
+        if (aim.PressPoint(target, point, camera) is not { } press)
         {
             Disagree(Describe(first, step, "no place on the wardrobe to start a drag from"));
             yield break;
@@ -168,7 +168,7 @@ internal sealed partial class DemoScript
             var kind = basket.type.ToString();
             if (plan.First(s => s.Opener == number && Allowed(manager, controller, s)) is not { } following
                 || plan[following].Wardrobe != step.Wardrobe || plan[following].Kind != kind
-                || aim.Aim(target, plan[following], camera) is not { } then
+                || aim.Aim(target, plan[following], camera, held: true) is not { } then
                 || Vector2.DistanceSquared(then, finger.Position) < 0.01f)
             {
                 break;

@@ -286,7 +286,8 @@ internal sealed partial class DemoScript
         }
 
         yield return WaitFor(() => row.baskets.All(b => b.uguiEvent is null || !b.uguiEvent.Interrupt) || row.IsDestroyed, StepWait, "the baskets never became touchable");
-        for (var attempt = 0; attempt < 8 && sight.BasketPoint(basket, view) is null; attempt++)
+        // Each slide moves the row by about one basket; a long row may need one slide per basket.
+        for (var attempt = 0; attempt < row.baskets.Count + 4 && sight.BasketPoint(basket, view) is null; attempt++)
         {
             var grip = row.baskets.Select(b => sight.BasketPoint(b, view)).FirstOrDefault(p => p is not null);
             if (grip is not { } from)

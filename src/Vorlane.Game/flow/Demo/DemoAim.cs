@@ -16,9 +16,6 @@ namespace Vorlane.Game.Flow.Demo;
 /// </summary>
 internal sealed class DemoAim
 {
-    /// <summary>How far the touch the wardrobe reads may lie from the planned one, in cells, and still pick the same cells.</summary>
-    public const float Tolerance = 0.2f;
-
     private static readonly Vector3 Back = new(0f, 0f, -1f);
 
 
@@ -62,15 +59,53 @@ internal sealed class DemoAim
                     return point;
                 }
 
-                // Walk the aim by the miss on a face the finger slides over; it is mostly the parallax between the
-                // aimed point and the face hit.
-                var miss = read.Local - planned;
+                // Walk the aim by the miss on a face the finger slides over, so the point read is the seed's; the miss
+                // is mostly the parallax between the aimed point and the face hit.
+                var miss = read.Local - seed;
                 if (read.Owner != target || !read.Sliding || MathF.Abs(miss.X) > 1.5f || MathF.Abs(miss.Z) > 1.5f)
                 {
                     break;
                 }
 
                 local -= target is ArrayedWardrobe ? new Vector3(miss.X, 0f, 0f) : new Vector3(miss.X, 0f, miss.Z);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// When the planned cells cannot be reached (a button covers them), a screen point that lays the item on other free
+    /// cells of <paramref name="target"/> none of <paramref name="reserved"/> (the cells the plan still needs), with the cells.
+    /// </summary>
+    public (Vector2 Point, List<UnitCube> Cells)? Elsewhere(WardrobeBase target, Camera camera, IReadOnlySet<(int X, int Y, int Z)> reserved)
+    {
+        if (target.controller?.curData is not { } size)
+        {
+            return null;
+        }
+
+        for (var z = target.Nz - 1; z >= 0; z--)
+        {
+            for (var x = 0; x < target.Nx; x++)
+            {
+                for (var y = 0; y < target.Ny; y++)
+                {
+                    var cube = target.Cube(x, y, z);
+                    if (!cube.isEmpty || reserved.Contains((x, y, z)))
+                    {
+                        continue;
+                    }
+
+                    var seed = target is ArrayedWardrobe ? cube.pos : cube.pos - new Vector3(0f, 0.5f, 0f);
+                    if (Project(camera, target.Transform.TransformPoint(seed)) is { } point && Read(target, point, held: false) is { } read
+                        && read.Owner == target && Lays(target, read.Local, size) is { } cells && !cells.Any(c => reserved.Contains((c.x, c.y, c.z))))
+                    {
+                        return (point, cells);
+                    }
+
+                    break;
+                }
             }
         }
 
@@ -163,8 +198,8 @@ internal sealed class DemoAim
     }
 
     /// <summary>The planned cells are taken, each one.</summary>
-    public static bool Holds(WardrobeBase target, SolverPlacement step) =>
-        step.Place.Cells.All(cell => cell.X < target.Nx && cell.Y < target.Ny && cell.Z < target.Nz && !target.Cube(cell.X, cell.Y, cell.Z).isEmpty);
+    public static bool Holds(WardrobeBase target, IEnumerable<(int X, int Y, int Z)> cells) =>
+        cells.All(cell => cell.X < target.Nx && cell.Y < target.Ny && cell.Z < target.Nz && !target.Cube(cell.X, cell.Y, cell.Z).isEmpty);
 
     // What the dragged wardrobe's own drag handling would search from: the wardrobe (the dragged one or one of its
     // group) and the point in its space. Null where the event would be ignored.
@@ -388,9 +423,16 @@ internal sealed class DemoAim
             }
         }
 
+        // Anywhere on a bottom cell: a button or a taller item may hide part of it.
         foreach (var centre in centres.Where(c => c.Y == bottom))
         {
-            yield return centre with { Y = bottom - 0.5f };
+            for (var i = -2; i <= 2; i++)
+            {
+                for (var j = -2; j <= 2; j++)
+                {
+                    yield return centre + new Vector3(i * 0.2f, -0.5f, j * 0.2f);
+                }
+            }
         }
 
         foreach (var centre in centres)

@@ -159,6 +159,26 @@ internal sealed class DemoPlan
         return false;
     }
 
+    /// <summary>The cells the placements left into wardrobe <paramref name="number"/> will take.</summary>
+    public HashSet<(int X, int Y, int Z)> Reserved(int number) =>
+        steps.Where((step, i) => !done[i] && step.Wardrobe == number).SelectMany(step => step.Place.Cells).Select(cell => (cell.X, cell.Y, cell.Z)).ToHashSet();
+
+    /// <summary>The placement's item may go on other spare cells: no placement left stands on its cells.</summary>
+    public bool MayGoElsewhere(int index)
+    {
+        var step = steps[index];
+        for (var i = 0; i < steps.Count; i++)
+        {
+            if (i != index && !done[i] && steps[i].Wardrobe == step.Wardrobe
+                && steps[i].Place.Cells.Any(above => step.Place.Cells.Any(below => below.X == above.X && below.Z == above.Z && below.Y < above.Y)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     // The plan speaks of the file's wardrobes and baskets; the built level must have the same ones.
     private static string? Mismatch(LevelFile level, LevelController controller)
     {

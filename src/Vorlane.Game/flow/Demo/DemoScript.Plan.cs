@@ -36,7 +36,7 @@ internal sealed partial class DemoScript
         var tapped = DemoSight.Group(opener).FirstOrDefault(w => IsVideoLocked(w) && plan.Fills(Number(controller, w))) ?? opener;
         if (sight.WardrobeTapPoint(tapped, camera) is not { } point)
         {
-            Disagree("wardrobe " + tapped.Name + " cannot be tapped" + $" DBG rv={tapped.isRv} tl={tapped.taskLock} ev={tapped.uguiEvent?.Enabled} evc={tapped.eventCollider?.ActiveSelf} col={tapped.colliderObj?.ActiveSelf} state={controller.state} fill={tapped.GetFillRate()} group={string.Join(",", DemoSight.Group(opener).Select(w => w.Name))} opener={opener.Name}");
+            Disagree("wardrobe " + tapped.Name + " cannot be tapped");
             yield break;
         }
 
@@ -103,7 +103,7 @@ internal sealed partial class DemoScript
             yield return SelectBasket(manager, row, basket);
             if (row.Selection != basket && player.Failure is null)
             {
-                Disagree("the " + step.Kind + " basket could not be picked" + $" DBG task={basket.IsTask} tasked={basket.IsTasked} locked={basket.TaskLocked} int={basket.uguiEvent?.Interrupt} sel={row.Selection?.type} inTask={manager.InTask} type={manager.taskType} pt={(manager.basketTex?.GetComponent<BasketViewInput>() is { } v ? sight.BasketPoint(basket, v)?.ToString() : "noview")} idx={row.baskets.IndexOf(basket)}/{row.baskets.Count}");
+                Disagree("the " + step.Kind + " basket could not be picked");
             }
 
             yield break;
@@ -131,10 +131,19 @@ internal sealed partial class DemoScript
         var basket = controller.basketController!.Selection!;
         var step = plan![first];
         var target = controller.wardrobes[step.Wardrobe - 1];
+        IReadOnlyCollection<(int X, int Y, int Z)> expected = step.Place.Cells.Select(c => (c.X, c.Y, c.Z)).ToList();
         if (aim.Aim(target, step, camera, held: false) is not { } point)
         {
-            Disagree(Describe(first, step, "no touch point on screen makes the wardrobe choose the planned cells"));
-            yield break;
+            // Cells a button hides: the item goes on cells the plan leaves free, as a player would put it.
+            if (!plan.MayGoElsewhere(first) || aim.Elsewhere(target, camera, plan.Reserved(step.Wardrobe)) is not { } other)
+            {
+                Disagree(Describe(first, step, "no touch point on screen makes the wardrobe choose the planned cells"));
+                yield break;
+            }
+
+            world.Log.Debug(Describe(first, step, "the planned cells cannot be reached; laid on spare cells"));
+            point = other.Point;
+            expected = other.Cells.Select(c => (c.x, c.y, c.z)).ToList();
         }
 
         if (aim.PressPoint(target, point, camera) is not { } press)
@@ -152,7 +161,7 @@ internal sealed partial class DemoScript
             var before = target.filledCubes;
             finger.MoveTo(point);
             yield return null;
-            if (target.filledCubes != before + step.Place.Cells.Count || !DemoAim.Holds(target, step))
+            if (target.filledCubes != before + expected.Count || !DemoAim.Holds(target, expected))
             {
                 Disagree(Describe(index, step, "the touch did not lay the item on the planned cells"));
                 break;
@@ -160,7 +169,7 @@ internal sealed partial class DemoScript
 
             plan.MarkDone(index);
             placed++;
-            if (controller.state != LevelState.Place || basket.Items.Count == 0)
+            if (controller.state != LevelState.Place || basket.Items.Count == 0 || expected.Count != step.Place.Cells.Count || !Planned(expected, step))
             {
                 break;
             }
@@ -177,6 +186,7 @@ internal sealed partial class DemoScript
             index = following;
             step = plan[following];
             point = then;
+            expected = step.Place.Cells.Select(c => (c.X, c.Y, c.Z)).ToList();
         }
 
         var filled = target.filledCubes;
@@ -288,6 +298,9 @@ internal sealed partial class DemoScript
 
     private static bool IsWrapped(ItemBasket basket) => basket.IsTask && !basket.IsTasked;
 
+    private static bool Planned(IReadOnlyCollection<(int X, int Y, int Z)> cells, SolverPlacement step) =>
+        step.Place.Cells.All(c => cells.Contains((c.X, c.Y, c.Z)));
+
     private static int Number(LevelController controller, WardrobeBase wardrobe) => controller.wardrobes.IndexOf(wardrobe) + 1;
 
     private static string Describe(int index, SolverPlacement step, string why) =>
@@ -300,7 +313,7 @@ internal sealed partial class DemoScript
             return;
         }
 
-        world.Log.Warning("demo: the plan and the game disagree, sweeping on: " + why);
+        world.Log.Debug("demo: the plan and the game disagree, sweeping on: " + why);
         plan = null;
     }
 }

@@ -31,4 +31,39 @@ public sealed class DemoRunTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    // Levels 1 to 11 have no wardrobe a touch cannot reach, so the demo plays each from its plan to the full.
+    [Fact]
+    public void TheDemoPlaysTheOpeningLevelsToTheFullWithoutSkippingAndTheSameWayEachRun()
+    {
+        var (first, level) = PlayDemo(11);
+        var (second, _) = PlayDemo(11);
+
+        Assert.Equal(11, first.Count);
+        Assert.All(first, line => Assert.Matches(@"^demo: finished level \d+ scene=\w+ rate=1\.00 cash=\d+$", line));
+        Assert.Equal(first, second);
+        Assert.Equal(12, level);
+    }
+
+    private static (List<string> Lines, int SavedLevel) PlayDemo(int levels)
+    {
+        var folder = Directory.CreateTempSubdirectory("vorlane-demo-").FullName;
+        var original = Console.Out;
+        using var output = new StringWriter();
+        try
+        {
+            Console.SetOut(output);
+            var code = CommandLine.Build(GameLauncher.Run).Parse(["--headless", "--demo", "--demo-levels", levels.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", folder]).Invoke();
+            Console.SetOut(original);
+
+            Assert.Equal(0, code);
+            var lines = output.ToString().Split('\n').Select(line => line.TrimEnd('\r')).Where(line => line.StartsWith("demo: finished level", StringComparison.Ordinal)).ToList();
+            return (lines, PersistentStore.Open(folder).GetInt("Vorlane_PlayerLevel"));
+        }
+        finally
+        {
+            Console.SetOut(original);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -109,8 +109,14 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        // The wrapping's card, or the padlock of a basket whose task was lost, holds the placements back.
-        if (TimeChallenge.IsOpen || IsVideoPlaying() || basket.TaskLocked || basket.IsMoving)
+        if (basket.TaskLocked && !IsVideoPlaying())
+        {
+            Disagree("the video did not open the " + step.Kind + " basket's padlock");
+            yield break;
+        }
+
+        // The wrapping's card, or the video of a basket whose task was lost, holds the placements back.
+        if (TimeChallenge.IsOpen || IsVideoPlaying() || basket.IsMoving)
         {
             yield return null;
             yield break;

@@ -31,4 +31,59 @@ public sealed class DemoRunTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    // Levels 1 to 11 have no wardrobe a touch cannot reach, so the demo plays each from its plan to the full.
+    [Fact]
+    public void TheDemoPlaysTheOpeningLevelsToTheFullWithoutSkippingAndTheSameWayEachRun()
+    {
+        var (first, level) = PlayDemo(11);
+        var (second, _) = PlayDemo(11);
+
+        Assert.Equal(11, first.Count);
+        Assert.All(first, line => Assert.Matches(@"^demo: finished level \d+ scene=\w+ rate=1\.00 cash=\d+$", line));
+        Assert.Equal(first, second);
+        Assert.Equal(12, level);
+    }
+
+    // The pass is 36 levels; the second loop starts again at level 4, so 40 finished levels leave loop 1, level 7.
+    [Fact]
+    public void FortyLevelsOfDemoFinishEveryLevelAndEndOnTheSeventhLevelOfTheSecondLoop()
+    {
+        var (lines, level, loop) = PlayDemoWithLoop(40);
+
+        Assert.Equal(Enumerable.Range(1, 40).Select(n => $"demo: finished level {n} "), lines.Select(line => line[..(line.IndexOf("scene=", StringComparison.Ordinal))]));
+        Assert.Equal((1, 7), (loop, level));
+    }
+
+    private static (List<string> Lines, int SavedLevel) PlayDemo(int levels)
+    {
+        var (lines, level, _) = PlayDemoWithLoop(levels);
+        return (lines, level);
+    }
+
+    private static (List<string> Lines, int SavedLevel, int SavedLoop) PlayDemoWithLoop(int levels)
+    {
+        var folder = Directory.CreateTempSubdirectory("vorlane-demo-").FullName;
+        var original = Console.Out;
+        using var output = new StringWriter();
+        try
+        {
+            Console.SetOut(output);
+            var code = CommandLine.Build(GameLauncher.Run).Parse(["--headless", "--demo", "--demo-levels", levels.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", folder]).Invoke();
+            Console.SetOut(original);
+
+            Assert.Equal(0, code);
+            var lines = output.ToString().Split('\n').Select(line => line.TrimEnd('\r')).Where(line => line.StartsWith("demo: finished level", StringComparison.Ordinal)).ToList();
+            var store = PersistentStore.Open(folder);
+            return (lines, store.GetInt("Vorlane_PlayerLevel"), store.GetInt("Vorlane_PlayerLoop"));
+        }
+        finally
+        {
+            Console.SetOut(original);
+            Directory.Delete(folder, recursive: true);
+
+            // The game keeps the loop it read in a static for the process; the next launch in this process must read its own store.
+            Vorlane.Game.Flow.GameManager.loop = 0;
+        }
+    }
 }

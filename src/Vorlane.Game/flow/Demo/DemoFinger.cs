@@ -59,6 +59,17 @@ internal sealed class DemoFinger
         yield return null;
     }
 
+    /// <summary>Puts the finger down; the touch begins on the next frame.</summary>
+    public void Press(Vector2 screen)
+    {
+        input.IsPresent = true;
+        input.Position = screen;
+        input.IsButtonDown = true;
+    }
+
+    /// <summary>Moves the held finger in one frame, as a quick flick does.</summary>
+    public void MoveTo(Vector2 screen) => input.Position = screen;
+
     /// <summary>Lifts the finger if a gesture was cut short.</summary>
     public void Lift() => input.IsButtonDown = false;
 }

@@ -9,7 +9,7 @@ using Vorlane.Game.Services;
 namespace Vorlane.Game.Flow.Demo;
 
 /// <summary>What the demo does, level after level. Every wait has a limit in game seconds; running past one ends the demo with the reason.</summary>
-internal sealed class DemoScript
+internal sealed partial class DemoScript
 {
     /// <summary>Game seconds a level may go without any progress before the demo gives up on it.</summary>
     public const double StallSeconds = 240;
@@ -28,6 +28,7 @@ internal sealed class DemoScript
     private readonly DemoPlayer player;
     private readonly DemoFinger finger;
     private readonly DemoSight sight;
+    private readonly DemoAim aim;
     private readonly HashSet<WardrobeBase> abandoned = new();
     private readonly HashSet<(WardrobeBase, ItemBasket)> tried = new();
     private float? skippedAt;
@@ -38,6 +39,7 @@ internal sealed class DemoScript
         this.player = player;
         finger = new DemoFinger(world);
         sight = new DemoSight(world);
+        aim = new DemoAim(world, sight);
     }
 
     private double Now => world.Clock.Time;
@@ -90,6 +92,8 @@ internal sealed class DemoScript
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");
 
         var controller = manager.levelController!;
+        plan = DemoPlan.For(world, manager.LevelPath, controller, out var noPlan);
+        world.Log.Debug(plan is null ? "demo: no plan, sweeping: " + noPlan : string.Create(CultureInfo.InvariantCulture, $"demo: playing {manager.LevelPath} from a plan of {plan.Count} placements"));
         var lastProgress = manager.Progress;
         var stall = Now + StallSeconds;
         while (!GameManager.showSuccess && player.Failure is null)
@@ -115,10 +119,10 @@ internal sealed class DemoScript
             switch (controller.state)
             {
                 case LevelState.Idle:
-                    yield return FromOverview(manager, shown);
+                    yield return plan is null ? FromOverview(manager, shown) : PlanFromOverview(manager);
                     break;
                 case LevelState.Place:
-                    yield return InWardrobe(manager, controller.curWardrobe!);
+                    yield return plan is null ? InWardrobe(manager, controller.curWardrobe!) : PlanInWardrobe(manager, controller.curWardrobe!);
                     break;
                 default:
                     yield return null;
@@ -282,7 +286,8 @@ internal sealed class DemoScript
         }
 
         yield return WaitFor(() => row.baskets.All(b => b.uguiEvent is null || !b.uguiEvent.Interrupt) || row.IsDestroyed, StepWait, "the baskets never became touchable");
-        for (var attempt = 0; attempt < 8 && sight.BasketPoint(basket, view) is null; attempt++)
+        // Each slide moves the row by about one basket; a long row may need one slide per basket.
+        for (var attempt = 0; attempt < row.baskets.Count + 4 && sight.BasketPoint(basket, view) is null; attempt++)
         {
             var grip = row.baskets.Select(b => sight.BasketPoint(b, view)).FirstOrDefault(p => p is not null);
             if (grip is not { } from)
@@ -302,7 +307,15 @@ internal sealed class DemoScript
         }
 
         yield return finger.Tap(point);
-        yield return Idle(0.6);
+        yield return Idle(0.2);
+
+        // A basket wearing a trial skin asks for its video before it rises.
+        if (IsVideoPlaying())
+        {
+            yield return WaitFor(() => !IsVideoPlaying(), VideoWait, "the basket's video never closed");
+        }
+
+        yield return Idle(0.4);
     }
 
     private IEnumerator Collect(GameManager manager)

@@ -148,10 +148,10 @@ internal sealed class DemoSight
         return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
     }
 
-    private static IEnumerable<BoxCollider> Colliders(SceneObject? holder) =>
+    public static IEnumerable<BoxCollider> Colliders(SceneObject? holder) =>
         holder is null ? [] : holder.GetComponentsInChildren<BoxCollider>(true).Where(box => box.SceneObject.ActiveInHierarchy);
 
-    private static (Vector2 Min, Vector2 Max) Bounds(BoxCollider box, Camera camera)
+    public static (Vector2 Min, Vector2 Max) Bounds(BoxCollider box, Camera camera)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

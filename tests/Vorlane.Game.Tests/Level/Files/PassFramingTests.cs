@@ -1,0 +1,107 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Hosting;
+using Vorlane.Engine.Mathematics;
+using Vorlane.Game.Level.Files;
+using Vorlane.Game.Tests.Content;
+
+namespace Vorlane.Game.Tests.Level.Files;
+
+/// <summary>
+/// The generated levels as a player sees them on the portrait screen: every wardrobe can be tapped, the overview
+/// shows all of them whole above the basket row, and each close-up shows its own wardrobe whole.
+/// </summary>
+public sealed class PassFramingTests
+{
+    // The basket row covers the screen's bottom 22 %.
+    private const float BasketRowTop = 0.78f;
+
+    private readonly HeadlessHost host = new();
+
+    public static TheoryData<int> GeneratedLevels => new(Enumerable.Range(4, 33));
+
+    [Theory]
+    [MemberData(nameof(GeneratedLevels))]
+    public void Every_wardrobe_stands_on_a_piece_with_a_tap_box_and_touch_surfaces(int level)
+    {
+        var file = Load(level);
+        for (var i = 0; i < file.Wardrobes.Count; i++)
+        {
+            var piece = JsonNode.Parse(File.ReadAllText(Path.Combine(RepositoryContent.Folder, file.Wardrobes[i].Piece + ".prefab.json")))!;
+            var colliders = Child(piece, "colliders");
+            Assert.True(colliders is not null && Child(colliders, "click") is not null, $"level {level} wardrobe {i + 1}: {file.Wardrobes[i].Piece} has no tap box");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GeneratedLevels))]
+    public void The_overview_shows_every_wardrobe_whole_above_the_basket_row(int level)
+    {
+        var file = Load(level);
+        var overview = CameraAt(file.Overview);
+        for (var i = 0; i < file.Wardrobes.Count; i++)
+        {
+            AssertShown(overview, Corners(file.Wardrobes[i], file.Wardrobes[i].Position), BasketRowTop, $"level {level}: wardrobe {i + 1} in the overview");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GeneratedLevels))]
+    public void Each_close_up_shows_its_wardrobe_whole_where_it_opens(int level)
+    {
+        var file = Load(level);
+        for (var i = 0; i < file.Wardrobes.Count; i++)
+        {
+            var wardrobe = file.Wardrobes[i];
+            var camera = CameraAt(wardrobe.Camera);
+            var opened = wardrobe.Motion?.Position ?? wardrobe.Position;
+            AssertShown(camera, Corners(wardrobe, opened), BasketRowTop, $"level {level}: wardrobe {i + 1} in its close-up");
+        }
+    }
+
+    private static LevelFile Load(int level) =>
+        LevelFile.Read(Path.Combine(RepositoryContent.Folder, PassTests.PathOf(level) + LevelFile.Extension));
+
+    private static JsonNode? Child(JsonNode node, string name) =>
+        node["children"]?.AsArray().FirstOrDefault(child => (string?)child?["name"] == name);
+
+    // The corners of the wardrobe's boards around its inside, from the size in its piece's name.
+    private static IEnumerable<Vector3> Corners(LevelWardrobe wardrobe, Vector3 at)
+    {
+        var size = LevelRows.SizeOf(wardrobe.Piece)!.Value;
+        var half = new Vector3((size.Length / 2f) + 0.15f, (size.Height / 2f) + 0.2f, (size.Width / 2f) + 0.1f);
+        foreach (var x in new[] { -1f, 1f })
+        {
+            foreach (var y in new[] { -1f, 1f })
+            {
+                foreach (var z in new[] { -1f, 1f })
+                {
+                    yield return at + (half * new Vector3(x, y, z));
+                }
+            }
+        }
+    }
+
+    private static void AssertShown(Camera camera, IEnumerable<Vector3> points, float bottom, string what)
+    {
+        var screen = Screen.Of(camera.World);
+        foreach (var point in points)
+        {
+            var pixel = camera.WorldToScreenPoint(point);
+            Assert.True(pixel.Z > 0f && pixel.X >= 0f && pixel.X <= screen.Width && pixel.Y >= 0f && pixel.Y <= bottom * screen.Height,
+                $"{what}: {point} shows at {pixel} on a {screen.Width}x{screen.Height} screen");
+        }
+    }
+
+    private Camera CameraAt(LevelCamera spot)
+    {
+        var obj = new SceneObject(host.World, "Camera");
+        obj.Transform.Position = spot.Position;
+        obj.Transform.Rotation = EulerAngles.ToQuaternion(spot.Rotation);
+        var camera = obj.AddComponent<Camera>();
+        camera.FocalLength = spot.Focal;
+        return camera;
+    }
+}

@@ -59,7 +59,7 @@ public static class LevelComposer
                 Kind = plan.Kind,
                 Piece = part.Piece,
                 Position = position,
-                Camera = LookInto(plan, motion?.Position ?? position),
+                Camera = LookInto(plan, motion?.Position ?? (plan.IsPair ? PairMiddle(layout, index, part.Upper) : position)),
                 Accepts = plan.Kinds.ToList(),
                 Related = plan.IsPair ? [part.Upper ? number - 1 : number + 1] : Joined(placed, index),
                 Motion = motion,
@@ -82,6 +82,13 @@ public static class LevelComposer
             Wardrobes = wardrobes,
             Baskets = Baskets(level, counts),
         };
+    }
+
+    // A cabinet's two compartments open together, so the camera looks at the middle of both.
+    private static Vector3 PairMiddle(FurnitureLayout layout, int index, bool upper)
+    {
+        var other = layout.Positions[upper ? index - 1 : index + 1];
+        return (layout.Positions[index] + other) / 2f;
     }
 
     // Everything the overview shows whole: the furniture, the room over it for ornaments, and a princess room's sign.

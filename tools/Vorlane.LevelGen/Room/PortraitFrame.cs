@@ -111,7 +111,8 @@ public static class PortraitFrame
             }
         }
 
-        return Looking(new Vector3(centreX, (low + high) / 2f, 0f), distance, Pitch);
+        // The aim kept on the side where every point stays over the band's bottom.
+        return Looking(new Vector3(centreX, low, 0f), distance, Pitch);
     }
 
     private static (Vector3 Forward, Vector3 Up) Axes(float pitch)

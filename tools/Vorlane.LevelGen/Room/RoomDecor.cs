@@ -62,6 +62,7 @@ public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout 
         }
 
         OnTops(sign);
+        InNiches();
         Beside(overview, taken);
         OnWall(overview, taken);
         return pieces;
@@ -162,6 +163,26 @@ public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout 
             Place(first, new Vector3(shelf.Left + (first.Width / 2f) + random.Range(0.1f, 0.6f), shelf.Y, shelf.Z), ref count);
             var second = fitting[(start + count) % fitting.Count];
             Place(second, new Vector3(shelf.Right - (second.Width / 2f) - random.Range(0.1f, 0.6f), shelf.Y, shelf.Z), ref count);
+        }
+    }
+
+    // Small ornaments in the open spaces beside narrow pieces, standing back from the unit's front.
+    private void InNiches()
+    {
+        var choices = TopOrnaments.For(theme);
+        var count = 0;
+        foreach (var niche in layout.Units.SelectMany(unit => unit.Niches()))
+        {
+            var fitting = choices.Where(o => o.Width <= niche.Width - 0.3f && o.Height <= niche.Height - 0.15f && o.Depth <= niche.Depth - 0.1f).ToList();
+            if (fitting.Count == 0)
+            {
+                continue;
+            }
+
+            var ornament = fitting[random.Next(0, fitting.Count)];
+            count++;
+            pieces.Add(ornament.Make(ornament.Name + "InNiche" + count.ToString(CultureInfo.InvariantCulture),
+                new Vector3((niche.Left + niche.Right) / 2f, niche.Floor, niche.Z)));
         }
     }
 

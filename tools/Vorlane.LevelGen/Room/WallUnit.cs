@@ -62,6 +62,35 @@ public sealed class WallUnit(IReadOnlyList<StandingPiece> pieces)
         }
     }
 
+    /// <summary>The spaces beside the pieces narrower than the unit, in level coordinates, each at least a unit wide.</summary>
+    public List<UnitNiche> Niches()
+    {
+        var niches = new List<UnitNiche>();
+        var y = InsideFloor + 0.02f;
+        var inside = InnerWidth / 2f;
+        StandingPiece? below = null;
+        foreach (var piece in Pieces)
+        {
+            var spare = (InnerWidth - piece.Length) / 2f;
+            if (spare >= 1f)
+            {
+                // The piece under it (or the unit's floor) holds a niche when it reaches the unit's side.
+                var held = below is null || below.Length >= InnerWidth - 0.05f;
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    var outer = CentreX + (side * inside);
+                    var inner = CentreX + (side * (piece.Length / 2f));
+                    niches.Add(new UnitNiche(MathF.Min(outer, inner), MathF.Max(outer, inner), y, piece.Height, CentreZ, InnerDepth, !held));
+                }
+            }
+
+            y += piece.Height + StandingPiece.Spacing;
+            below = piece;
+        }
+
+        return niches;
+    }
+
     /// <summary>The carcass, as one group of shapes under the level's furniture.</summary>
     public LevelPiece Body(int number, RoomTheme theme)
     {
@@ -86,6 +115,15 @@ public sealed class WallUnit(IReadOnlyList<StandingPiece> pieces)
             {
                 parts.Add(ShapePieces.Cylinder("foot_" + front + i.ToString(CultureInfo.InvariantCulture), 0.3f, 0.26f, new Vector3(x, 0.13f, z), theme.Feet));
             }
+        }
+
+        // Fixed boards under the niches nothing else holds.
+        var boards = Niches().Where(niche => niche.Board).ToList();
+        for (var i = 0; i < boards.Count; i++)
+        {
+            var niche = boards[i];
+            parts.Add(ShapePieces.Box("niche" + (i + 1).ToString(CultureInfo.InvariantCulture), niche.Width, 0.08f, d - 0.04f,
+                new Vector3(((niche.Left + niche.Right) / 2f) - CentreX, niche.Floor - 0.04f, 0f), theme.Trim));
         }
 
         return ShapePieces.Group("Unit" + number.ToString(CultureInfo.InvariantCulture), new Vector3(CentreX, 0f, CentreZ), parts);

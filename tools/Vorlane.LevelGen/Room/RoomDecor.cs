@@ -261,7 +261,7 @@ public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout 
 
         var choices = WallOrnaments.For(theme).OrderBy(_ => random.Value).ToList();
         var cells = new List<Vector2>();
-        const float step = 0.8f;
+        const float step = 0.4f;
         for (var y = 3.4f; y < top; y += step)
         {
             for (var x = seenMin.X + 1.5f; x < seenMax.X - 1.5f; x += step)
@@ -278,18 +278,22 @@ public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout 
                 break;
             }
 
-            var ornament = choices[placed % choices.Count];
-            var half = new Vector2(ornament.Width / 2f, ornament.Height / 2f);
-            var box = (Min: cell - half - new Vector2(0.5f), Max: cell + half + new Vector2(0.5f));
-            var inside = cell.X - half.X > seenMin.X + 0.6f && cell.X + half.X < seenMax.X - 0.6f && cell.Y + half.Y < top && cell.Y - half.Y > 3.2f;
-            if (!inside || taken.Any(t => box.Min.X < t.Max.X && box.Max.X > t.Min.X && box.Min.Y < t.Max.Y && box.Max.Y > t.Min.Y))
+            // The next ornament in turn that fits here, so that a wall shows several different ones.
+            foreach (var ornament in choices.Skip(placed % choices.Count).Concat(choices.Take(placed % choices.Count)))
             {
-                continue;
-            }
+                var half = new Vector2(ornament.Width / 2f, ornament.Height / 2f);
+                var box = (Min: cell - half - new Vector2(0.3f), Max: cell + half + new Vector2(0.3f));
+                var inside = cell.X - half.X > seenMin.X + 0.6f && cell.X + half.X < seenMax.X - 0.6f && cell.Y + half.Y < top && cell.Y - half.Y > 3.2f;
+                if (!inside || taken.Any(t => box.Min.X < t.Max.X && box.Max.X > t.Min.X && box.Min.Y < t.Max.Y && box.Max.Y > t.Min.Y))
+                {
+                    continue;
+                }
 
-            pieces.Add(ornament.Make(ornament.Name + "OnWall" + (placed + 1).ToString(CultureInfo.InvariantCulture), new Vector3(cell.X, cell.Y, wallZ)));
-            taken.Add(box);
-            placed++;
+                pieces.Add(ornament.Make(ornament.Name + "OnWall" + (placed + 1).ToString(CultureInfo.InvariantCulture), new Vector3(cell.X, cell.Y, wallZ)));
+                taken.Add(box);
+                placed++;
+                break;
+            }
         }
     }
 
@@ -297,7 +301,7 @@ public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout 
     private static float TopOfBand(LevelCamera overview, float seenTop, float wallZ)
     {
         var y = seenTop;
-        while (y > 0f && PortraitFrame.Project(overview, new Vector3(overview.Position.X, y, wallZ)).Y > 0.86f)
+        while (y > 0f && PortraitFrame.Project(overview, new Vector3(overview.Position.X, y, wallZ)).Y > 0.9f)
         {
             y -= 0.1f;
         }

@@ -30,7 +30,7 @@ public sealed record RoomTheme(
         Cream, Maple, Walnut, ["#F7B9C4", "#FFE3A3", "#F08BA8", "#FFFFFF", "#DCCDF0"]);
 
     public static readonly RoomTheme Treasure = new(RoomKind.Treasure, "#F6EACB", "#EED9A6", WallPattern.Diamonds, "#E8D3A2", "#D9AE82", "#C9E4DA", "#F4C95E",
-        "Materials/Furniture/Paint_Butter", Honey, Walnut, ["#F4C95E", "#A9DDB0", "#BFE3F5", "#F7B9C4", "#B9A7E8"]);
+        "Materials/Furniture/Paint_Butter", "Materials/Furniture/Metal_Gold", "Materials/Furniture/Metal_Gold", ["#F4C95E", "#A9DDB0", "#BFE3F5", "#F7B9C4", "#B9A7E8"]);
 
     public static readonly RoomTheme Nursery = new(RoomKind.Nursery, "#DDEFF7", "#FFFFFF", WallPattern.Dots, null, "#E6C9A8", "#FFF1C9", "#BFE3D0",
         "Materials/Furniture/Paint_Sky", Maple, Honey, ["#FFE39A", "#F7B9C4", "#BFE3D0", "#C9D5F5", "#FFFFFF"]);

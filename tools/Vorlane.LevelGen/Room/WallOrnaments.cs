@@ -90,9 +90,9 @@ public static class WallOrnaments
 
     private static Ornament Star(RoomTheme theme) => new("Star", 1.4f, 1.4f, (name, at) => Group(name, at,
     [
-        Cone("Up", 0.7f, 1.2f, Vector3.Zero, theme.Accent(0), null, new Vector3(1f, 1f, 0.12f)),
-        Cone("Down", 0.7f, 1.2f, new Vector3(0f, 0f, -0.02f), theme.Accent(0), new Vector3(0f, 0f, 180f), new Vector3(1f, 1f, 0.12f)),
-        Sphere("Middle", 0.6f, new Vector3(0f, 0f, -0.04f), theme.Accent(0), new Vector3(1f, 1f, 0.2f)),
+        // Two flat triangles on one middle make the star's six points.
+        Cone("Up", 1.2f, 1.05f, new Vector3(0f, 0.17f, 0f), theme.Accent(0), null, new Vector3(1f, 1f, 0.12f)),
+        Cone("Down", 1.2f, 1.05f, new Vector3(0f, -0.17f, -0.02f), theme.Accent(0), new Vector3(0f, 0f, 180f), new Vector3(1f, 1f, 0.12f)),
     ]));
 
     private static Ornament Moon() => new("Moon", 1.5f, 1.5f, (name, at) => Group(name, at,

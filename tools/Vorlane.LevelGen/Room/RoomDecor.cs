@@ -271,6 +271,7 @@ public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout 
         }
 
         var placed = 0;
+        var hung = new HashSet<string>(StringComparer.Ordinal);
         foreach (var cell in cells.OrderBy(_ => random.Value))
         {
             if (placed >= 6)
@@ -278,8 +279,8 @@ public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout 
                 break;
             }
 
-            // The next ornament in turn that fits here, so that a wall shows several different ones.
-            foreach (var ornament in choices.Skip(placed % choices.Count).Concat(choices.Take(placed % choices.Count)))
+            // The next ornament in turn that fits here and is not on the wall yet, so that a wall shows different ones.
+            foreach (var ornament in choices.Skip(placed % choices.Count).Concat(choices.Take(placed % choices.Count)).Where(o => !hung.Contains(o.Name)))
             {
                 var half = new Vector2(ornament.Width / 2f, ornament.Height / 2f);
                 var box = (Min: cell - half - new Vector2(0.3f), Max: cell + half + new Vector2(0.3f));
@@ -291,6 +292,7 @@ public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout 
 
                 pieces.Add(ornament.Make(ornament.Name + "OnWall" + (placed + 1).ToString(CultureInfo.InvariantCulture), new Vector3(cell.X, cell.Y, wallZ)));
                 taken.Add(box);
+                hung.Add(ornament.Name);
                 placed++;
                 break;
             }

@@ -11,11 +11,11 @@ public static class TopOrnaments
 
     public static Ornament[] For(RoomTheme theme) => theme.Kind switch
     {
-        RoomKind.Princess => [HatBoxes(theme), JewelBox(theme), Crown(), Plant(theme, "#F9C6D8"), Books(theme)],
-        RoomKind.Vanity => [Perfumes(theme), HatBoxes(theme), Plant(theme, "#F7B9C4"), JewelBox(theme), Books(theme)],
-        RoomKind.Treasure => [GoldBars(), Chest(theme), Gems(theme), Plant(theme, "#8FCB9B"), Books(theme)],
-        RoomKind.Nursery => [Teddy(theme), Blocks(theme), Plant(theme, "#A3D7AC"), HatBoxes(theme)],
-        _ => [HatBoxes(theme), Plant(theme, "#8FCB9B"), Books(theme), Vase(theme)],
+        RoomKind.Princess => [HatBoxes(theme), JewelBox(theme), Crown(), Plant(theme, "#F9C6D8"), Books(theme), Candles(theme)],
+        RoomKind.Vanity => [Perfumes(theme), HatBoxes(theme), Plant(theme, "#F7B9C4"), JewelBox(theme), Books(theme), Candles(theme)],
+        RoomKind.Treasure => [GoldBars(), Chest(theme), Gems(theme), Plant(theme, "#8FCB9B"), Books(theme), Candles(theme)],
+        RoomKind.Nursery => [Teddy(theme), Blocks(theme), Plant(theme, "#A3D7AC"), HatBoxes(theme), Candles(theme)],
+        _ => [HatBoxes(theme), Plant(theme, "#8FCB9B"), Books(theme), Vase(theme), Candles(theme)],
     };
 
     private static Ornament HatBoxes(RoomTheme theme) => new("HatBoxes", 1.8f, 1.8f, (name, at) => Group(name, at,
@@ -52,6 +52,16 @@ public static class TopOrnaments
         Cylinder("Stem2", 0.05f, 0.6f, new Vector3(0.12f, 1.35f, 0f), "#7DBE8C", new Vector3(0f, 0f, -14f)),
         Sphere("Bloom1", 0.36f, new Vector3(-0.2f, 1.65f, 0f), theme.Accent(0)),
         Sphere("Bloom2", 0.32f, new Vector3(0.24f, 1.6f, 0f), theme.Accent(1)),
+    ]));
+
+    // Small enough for the narrow ends of a top a box stands on.
+    private static Ornament Candles(RoomTheme theme) => new("Candles", 0.7f, 1.2f, (name, at) => Group(name, at,
+    [
+        Cylinder("Dish", 0.7f, 0.08f, new Vector3(0f, 0.04f, 0f), Gold),
+        Cylinder("Tall", 0.22f, 0.8f, new Vector3(-0.14f, 0.48f, 0f), theme.Accent(0)),
+        Sphere("TallFlame", 0.14f, new Vector3(-0.14f, 0.96f, 0f), "#FFE39A", new Vector3(1f, 1.6f, 1f)),
+        Cylinder("Short", 0.22f, 0.5f, new Vector3(0.16f, 0.33f, 0f), theme.Accent(2)),
+        Sphere("ShortFlame", 0.14f, new Vector3(0.16f, 0.66f, 0f), "#FFE39A", new Vector3(1f, 1.6f, 1f)),
     ]));
 
     private static Ornament JewelBox(RoomTheme theme) => new("JewelBox", 1.2f, 0.8f, (name, at) => Group(name, at,

@@ -5,14 +5,13 @@ using Vorlane.Engine.Rendering;
 using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
 using Vorlane.Game.Shell;
+using Vorlane.LevelGen.Room;
 
 namespace Vorlane.LevelGen;
 
-/// <summary>Turns a designed level and its item counts into a level file and its wardrobe table rows, laying the furniture out in a row.</summary>
+/// <summary>Turns a designed level and its item counts into a level file and its wardrobe table rows: the furniture stands in wall units in a dressed room.</summary>
 public static class LevelComposer
 {
-    private const float Gap = 0.8f;
-
     private static readonly JsonSerializerOptions RowReader = new() { IncludeFields = true };
 
     /// <summary>The level's wardrobes in order, each pair's lower compartment before its upper one; rows kept from the table win.</summary>
@@ -31,7 +30,7 @@ public static class LevelComposer
                 var row = table.Line(key) is { } line && table.Has(key) && Kept(table, key)
                     ? JsonSerializer.Deserialize<WardrobeTemplate>(line, RowReader)!
                     : NewRow(key, area, plan, heights[part]);
-                placed.Add(new PlacedWardrobe(plan, row, $"Prefabs/Furniture/{plan.Family}_{row.Length}x{row.Width}x{row.Height}", part == 1));
+                placed.Add(new PlacedWardrobe(plan, row, $"Prefabs/Furniture/{PieceFamily(plan)}_{row.Length}x{row.Width}x{row.Height}", part == 1));
             }
         }
 
@@ -41,108 +40,86 @@ public static class LevelComposer
     /// <summary>The file of a level with <paramref name="counts"/> objects of each kind.</summary>
     public static LevelFile Compose(LevelPlan level, List<PlacedWardrobe> placed, IReadOnlyDictionary<string, int> counts)
     {
-        // Wide levels stand in tiers, one above the other, so the portrait screen shows them large enough.
-        var tiers = Tiers(level.Wardrobes);
-        var span = tiers.Max(TierWidth);
-        var depth = level.Wardrobes.Max(plan => plan.Width);
-        var top = 0f;
-        var tierOf = tiers.SelectMany((tier, t) => tier.Select(plan => (plan, t))).ToDictionary(p => p.plan, p => p.t);
-        var tierBase = new float[tiers.Count];
-        for (var t = 1; t < tiers.Count; t++)
-        {
-            tierBase[t] = tierBase[t - 1] + tiers[t - 1].Max(TierHeight) + 0.5f;
-        }
-
-        var x = 0f;
-        var currentTier = -1;
+        var theme = RoomTheme.For(level);
+        var layout = FurnitureLayout.Best(level, placed, arrangement => PortraitFrame.Distance(Shown(level, arrangement)));
+        var overview = PortraitFrame.Fit(Shown(level, layout));
+        var (aim, distance) = Aim(overview);
+        var start = PortraitFrame.Looking(aim, distance * 1.25f, PortraitFrame.Pitch + 3f);
+        var (_, underSign) = RoomDecor.SignSpot(layout);
         var wardrobes = new List<LevelWardrobe>();
-        var index = 0;
-        foreach (var plan in level.Wardrobes)
+        for (var index = 0; index < placed.Count; index++)
         {
-            if (tierOf[plan] != currentTier)
+            var part = placed[index];
+            var plan = part.Plan;
+            var number = index + 1;
+            var position = layout.Positions[index];
+            var motion = plan.Family == WardrobePlan.Drawer ? new LevelMotion { Position = position with { Z = position.Z - (plan.Width + 0.4f) } } : null;
+            wardrobes.Add(new LevelWardrobe
             {
-                currentTier = tierOf[plan];
-                x = -TierWidth(tiers[currentTier]) / 2f;
-            }
-
-            var centreX = x + (plan.Length / 2f);
-            var parts = placed.Skip(index).Take(plan.IsPair ? 2 : 1).ToList();
-            var floor = tierBase[currentTier] + Lift(plan);
-            foreach (var part in parts)
-            {
-                var number = index + 1;
-                var y = floor + (part.Height / 2f);
-                floor += part.Height + 0.2f;
-                top = MathF.Max(top, floor);
-                var position = new Vector3(centreX, y, 0f);
-                wardrobes.Add(new LevelWardrobe
-                {
-                    Kind = plan.Kind,
-                    Piece = part.Piece,
-                    Position = position,
-                    Camera = LookInto(plan, part, position),
-                    Accepts = plan.Kinds.ToList(),
-                    Related = plan.IsPair ? [parts[0] == part ? number + 1 : number - 1]
-                        : Joined(level, placed, index),
-                    Motion = plan.Family == WardrobePlan.Drawer ? new LevelMotion { Position = position with { Z = -(plan.Width + 0.4f) } } : null,
-                });
-                index++;
-            }
-
-            x += plan.Length + Gap;
+                Kind = plan.Kind,
+                Piece = part.Piece,
+                Position = position,
+                Camera = LookInto(plan, motion?.Position ?? (plan.IsPair ? PairMiddle(layout, index, part.Upper) : position)),
+                Accepts = plan.Kinds.ToList(),
+                Related = plan.IsPair ? [part.Upper ? number - 1 : number + 1] : Joined(placed, index),
+                Motion = motion,
+                Hide = level.Princess && underSign == index ? [LevelBuilder.DecorName + "/" + LevelController.DecorateName] : [],
+            });
         }
 
-        // The game is played in portrait: the width to show decides how far back the camera stands.
-        var distance = MathF.Max(Backed((span / 2f) + 1f), top * 1.7f);
-        var aim = top * 0.35f;
         return new LevelFile
         {
             Princess = level.Princess,
-            Start = Looking(new Vector3(0f, aim, 0f), distance + 4f, Pitch),
-            Overview = Looking(new Vector3(0f, aim, 0f), distance, Pitch),
-            Lights = [new LevelLight { Rotation = new Vector3(50f, -30f, 0f), Color = Color.White, Intensity = 1.1f }],
-            Decor = Room(level, span, depth, top),
-            Furniture = Enumerable.Range(1, tiers.Count - 1).Select(t => new LevelPiece
-            {
-                // The wall shelf an upper tier stands on.
-                Name = "Tier" + t.ToString(CultureInfo.InvariantCulture),
-                Shape = "box",
-                Size = [TierWidth(tiers[t]) + 0.6f, 0.16f, depth + 0.6f],
-                Color = Color.FromHex("#C9A27C"),
-                Position = new Vector3(0f, tierBase[t] - 0.08f, 0f),
-            }).ToList(),
+            Start = start,
+            Overview = overview,
+            Lights =
+            [
+                new LevelLight { Rotation = new Vector3(40f, 24f, 0f), Color = Color.FromHex("#D2B89A"), Intensity = 1f },
+                new LevelLight { Rotation = new Vector3(12f, -50f, 0f), Color = Color.FromHex("#2A2F3C"), Intensity = 1f },
+            ],
+            Decor = new RoomDecor(level, theme, layout).Build(overview, start),
+            Furniture = layout.Units.Select((unit, n) => unit.Body(n + 1, theme)).ToList(),
             Wardrobes = wardrobes,
             Baskets = Baskets(level, counts),
         };
     }
 
-    private const float TierWidthLimit = 18f;
-
-    private static float Lift(WardrobePlan plan) => plan.Family switch { WardrobePlan.Rail => 0.5f, WardrobePlan.Drawer => 0.8f, _ => 0.1f };
-
-    private static float TierWidth(List<WardrobePlan> tier) => tier.Sum(plan => plan.Length) + (Gap * (tier.Count - 1));
-
-    private static float TierHeight(WardrobePlan plan) => Lift(plan) + plan.Height + (plan.IsPair ? plan.LowerHeight + 0.2f : 0f);
-
-    private static List<List<WardrobePlan>> Tiers(WardrobePlan[] plans)
+    // A cabinet's two compartments open together, so the camera looks at the middle of both.
+    private static Vector3 PairMiddle(FurnitureLayout layout, int index, bool upper)
     {
-        var tiers = new List<List<WardrobePlan>> { new() };
-        foreach (var plan in plans)
-        {
-            if (tiers[^1].Count > 0 && TierWidth(tiers[^1]) + Gap + plan.Length > TierWidthLimit)
-            {
-                tiers.Add(new List<WardrobePlan>());
-            }
+        var other = layout.Positions[upper ? index - 1 : index + 1];
+        return (layout.Positions[index] + other) / 2f;
+    }
 
-            tiers[^1].Add(plan);
+    // Everything the overview shows whole: the furniture, the room over it for ornaments, and a princess room's sign.
+    private static List<Vector3> Shown(LevelPlan level, FurnitureLayout layout)
+    {
+        var points = layout.Extent().ToList();
+        if (level.Princess)
+        {
+            var (sign, _) = RoomDecor.SignSpot(layout);
+            points.Add(sign + new Vector3(-Hangings.SignHalfWidth, 1.6f, 0f));
+            points.Add(sign + new Vector3(Hangings.SignHalfWidth, 1.6f, 0f));
         }
 
-        return tiers;
+        return points;
     }
+
+    // Where the camera's line of sight meets the furniture's plane, and how far that is.
+    private static (Vector3 Aim, float Distance) Aim(LevelCamera camera)
+    {
+        var radians = camera.Rotation.X * MathF.PI / 180f;
+        var forward = new Vector3(0f, -MathF.Sin(radians), MathF.Cos(radians));
+        var distance = -camera.Position.Z / forward.Z;
+        return (camera.Position + (forward * distance), distance);
+    }
+
+    // A cabinet's compartments are open shelves (they carry the touch boxes); the unit around them is its body.
+    private static string PieceFamily(WardrobePlan plan) => plan.IsPair ? WardrobePlan.Shelf : plan.Family;
 
     private static bool Kept(TableRows table, string key) => table.IsPreserved(key);
 
-    private static List<int> Joined(LevelPlan level, List<PlacedWardrobe> placed, int index)
+    private static List<int> Joined(List<PlacedWardrobe> placed, int index)
     {
         var related = new List<int>();
         if (placed[index].Plan.With && index > 0)
@@ -155,7 +132,6 @@ public static class LevelComposer
             related.Add(index + 2);
         }
 
-        _ = level;
         return related;
     }
 
@@ -184,37 +160,13 @@ public static class LevelComposer
 
     private static float Backed(float halfWidth) => halfWidth / HalfWidthPerDistance;
 
-    // A camera on the line through the target at the pitch given, the distance away.
-    private static LevelCamera Looking(Vector3 target, float distance, float pitch)
-    {
-        var radians = pitch * MathF.PI / 180f;
-        var position = target + new Vector3(0f, MathF.Sin(radians) * distance, -MathF.Cos(radians) * distance);
-        return new LevelCamera { Position = position, Rotation = new Vector3(pitch, 0f, 0f), Focal = Focal };
-    }
-
-    // A floor is looked at from above where it slides out to; rails and shelves from the front.
-    private static LevelCamera LookInto(WardrobePlan plan, PlacedWardrobe part, Vector3 at)
+    // A floor is looked at from above where it stands (or slides out to); rails and shelves from the front.
+    private static LevelCamera LookInto(WardrobePlan plan, Vector3 at)
     {
         var distance = Backed((plan.Length / 2f) + 0.6f);
         return plan.Kind == LevelWardrobe.Celled
-            ? Looking(at with { Z = plan.Family == WardrobePlan.Drawer ? -(plan.Width + 0.4f) : 0f }, distance, 58f)
-            : Looking(at, distance + (plan.Width / 2f), Pitch);
-    }
-
-    private static List<LevelPiece> Room(LevelPlan level, float span, int depth, float top)
-    {
-        var wide = span + 8f;
-        var room = new List<LevelPiece>
-        {
-            new() { Name = "Floor", Shape = "box", Size = [wide * 2f, 0.2f, 14f], Color = Color.FromHex(level.Princess ? "#E8CFE0" : "#CDB594"), Position = new Vector3(0f, -0.1f, 2f) },
-            new() { Name = "Wall", Shape = "box", Size = [wide * 2f, (span * 2f) + 12f, 0.3f], Color = Color.FromHex(level.Princess ? "#F6E3EE" : "#EFE6D8"), Position = new Vector3(0f, span + 6f, (depth / 2f) + 0.6f) },
-        };
-        if (level.Princess)
-        {
-            room.Add(new LevelPiece { Name = LevelController.DecorateName, Shape = "torus", Size = [2.4f, 0.35f], Color = Color.FromHex("#F4A7C6"), Position = new Vector3(0f, top + 1.6f, (depth / 2f) + 0.3f), Rotation = new Vector3(90f, 0f, 0f) });
-        }
-
-        return room;
+            ? PortraitFrame.Looking(at, distance, 58f, Focal)
+            : PortraitFrame.Looking(at, distance + (plan.Width / 2f), Pitch, Focal);
     }
 
     private static List<LevelBasket> Baskets(LevelPlan level, IReadOnlyDictionary<string, int> counts)

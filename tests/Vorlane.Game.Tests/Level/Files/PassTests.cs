@@ -11,7 +11,7 @@ public sealed class PassTests
     public static TheoryData<int> PassLevels => new(Enumerable.Range(1, 36));
 
     // The template each level of the pass is built from, as the game chooses it.
-    private static string PathOf(int level) => level switch
+    internal static string PathOf(int level) => level switch
     {
         2 or 4 or 6 or 8 or 10 or 12 or 14 => $"Prefabs/NewPrincessLevel/level{level / 2}_npl",
         5 => "Prefabs/LevelD/level4_d",
@@ -71,7 +71,10 @@ public sealed class PassTests
         var wardrobes = levels.SelectMany(l => l.file.Wardrobes.Select((w, i) => (l.level, l.file, w, row: Tables.Value.Row(l.file, i + 1)!))).ToList();
 
         Assert.All(new[] { LevelWardrobe.Arrayed, LevelWardrobe.Celled, LevelWardrobe.Stacked }, kind => Assert.Contains(wardrobes, x => x.w.Kind == kind));
-        Assert.Contains(wardrobes, x => x.w.Related.Count > 0 && x.w.Piece.Contains("/Cabinet_", StringComparison.Ordinal));
+        // A cabinet: two related shelf compartments, one standing on the other (shelves carry the touch boxes a cupboard body lacks).
+        Assert.Contains(wardrobes, x => x.w.Related.Count > 0 && x.w.Piece.Contains("/Shelf_", StringComparison.Ordinal)
+            && x.w.Related.Any(r => x.file.Wardrobes[r - 1] is var other && other.Piece.Contains("/Shelf_", StringComparison.Ordinal)
+                && other.Position.X == x.w.Position.X && other.Position.Y > x.w.Position.Y));
         Assert.Contains(wardrobes, x => x.w.Motion is not null && x.w.Piece.Contains("/Drawer_", StringComparison.Ordinal));
         Assert.Contains(wardrobes, x => x.row.Task);
         Assert.All(Enumerable.Range(18, 19), level => Assert.Contains(wardrobes, x => x.level == level && x.row.NeedRv));

@@ -1,0 +1,177 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Hosting;
+using Vorlane.Engine.Mathematics;
+using Vorlane.Engine.Physics;
+using Vorlane.Engine.Rendering;
+using Vorlane.Game.Level.Files;
+using Vorlane.Game.Tests.Content;
+
+namespace Vorlane.Game.Tests.Level.Files;
+
+/// <summary>
+/// The generated levels as a player sees them on the portrait screen: every wardrobe can be tapped, the overview
+/// shows all of them whole above the basket row, each close-up shows its own wardrobe whole, and nothing of the
+/// room takes a tap or stands in a close-up's way.
+/// </summary>
+public sealed class PassFramingTests
+{
+    // The basket row covers the screen's bottom 22 %.
+    private const float BasketRowTop = 0.78f;
+
+    private readonly HeadlessHost host = new();
+
+    public static TheoryData<int> GeneratedLevels => new(Enumerable.Range(4, 33));
+
+    [Theory]
+    [MemberData(nameof(GeneratedLevels))]
+    public void Every_wardrobe_stands_on_a_piece_with_a_tap_box_and_touch_surfaces(int level)
+    {
+        var file = Load(level);
+        for (var i = 0; i < file.Wardrobes.Count; i++)
+        {
+            var piece = JsonNode.Parse(File.ReadAllText(Path.Combine(RepositoryContent.Folder, file.Wardrobes[i].Piece + ".prefab.json")))!;
+            var colliders = Child(piece, "colliders");
+            Assert.True(colliders is not null && Child(colliders, "click") is not null, $"level {level} wardrobe {i + 1}: {file.Wardrobes[i].Piece} has no tap box");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GeneratedLevels))]
+    public void The_overview_shows_every_wardrobe_whole_above_the_basket_row(int level)
+    {
+        var file = Load(level);
+        var overview = CameraAt(file.Overview);
+        for (var i = 0; i < file.Wardrobes.Count; i++)
+        {
+            AssertShown(overview, Corners(file.Wardrobes[i], file.Wardrobes[i].Position), BasketRowTop, $"level {level}: wardrobe {i + 1} in the overview");
+        }
+
+        // Large, too: the furniture fills most of the screen's width or most of the height above the row.
+        var pixels = file.Wardrobes.SelectMany(w => Corners(w, w.Position)).Select(overview.WorldToScreenPoint).ToList();
+        var screen = Screen.Of(host.World);
+        var wide = (pixels.Max(p => p.X) - pixels.Min(p => p.X)) / screen.Width;
+        var tall = (pixels.Max(p => p.Y) - pixels.Min(p => p.Y)) / (BasketRowTop * screen.Height);
+        Assert.True(wide > 0.6f || tall > 0.6f, $"level {level}: the furniture fills {wide:P0} of the width and {tall:P0} of the height");
+    }
+
+    [Theory]
+    [MemberData(nameof(GeneratedLevels))]
+    public void Each_close_up_shows_its_wardrobe_whole_where_it_opens(int level)
+    {
+        var file = Load(level);
+        for (var i = 0; i < file.Wardrobes.Count; i++)
+        {
+            var wardrobe = file.Wardrobes[i];
+            var camera = CameraAt(wardrobe.Camera);
+            var opened = wardrobe.Motion?.Position ?? wardrobe.Position;
+            AssertShown(camera, Corners(wardrobe, opened), BasketRowTop, $"level {level}: wardrobe {i + 1} in its close-up");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GeneratedLevels))]
+    public void Nothing_in_the_room_takes_a_tap_or_comes_between_a_close_up_and_its_wardrobe(int level)
+    {
+        var file = Load(level);
+        using var stage = new LevelStage(PassTests.PathOf(level));
+        var room = new[] { LevelBuilder.DecorName, LevelBuilder.FurnitureName }.Select(name => stage.Root.Transform.Find(name)!.SceneObject).ToList();
+        Assert.All(room, part => Assert.Empty(part.GetComponentsInChildren<BoxCollider>(includeInactive: true)));
+
+        var decor = stage.Root.Transform.Find(LevelBuilder.DecorName)!;
+        for (var i = 0; i < file.Wardrobes.Count; i++)
+        {
+            var wardrobe = file.Wardrobes[i];
+            var hidden = wardrobe.Hide.Select(path => stage.Root.Transform.Find(path)!).ToList();
+            var eye = wardrobe.Camera.Position;
+            var inside = Corners(wardrobe, wardrobe.Motion?.Position ?? wardrobe.Position, 0.7f).ToList();
+            foreach (var renderer in decor.SceneObject.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (hidden.Any(h => renderer.Transform == h || renderer.Transform.IsChildOf(h)))
+                {
+                    continue;
+                }
+
+                var bounds = renderer.Bounds;
+                Assert.False(inside.Any(point => Crosses(eye, point, bounds)),
+                    $"level {level}: {renderer.SceneObject.Name} ({bounds.Min}..{bounds.Max}) stands between wardrobe {i + 1}'s close-up and its inside");
+            }
+        }
+    }
+
+    private static LevelFile Load(int level) =>
+        LevelFile.Read(Path.Combine(RepositoryContent.Folder, PassTests.PathOf(level) + LevelFile.Extension));
+
+    private static JsonNode? Child(JsonNode node, string name) =>
+        node["children"]?.AsArray().FirstOrDefault(child => (string?)child?["name"] == name);
+
+    // Whether the segment from a to b passes through the box.
+    private static bool Crosses(Vector3 a, Vector3 b, Aabb box)
+    {
+        var (enter, leave) = (0f, 1f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (from, span, min, max) = (a[axis], b[axis] - a[axis], box.Min[axis], box.Max[axis]);
+            if (MathF.Abs(span) < 1e-6f)
+            {
+                if (from < min || from > max)
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var (t0, t1) = ((min - from) / span, (max - from) / span);
+            (enter, leave) = (MathF.Max(enter, MathF.Min(t0, t1)), MathF.Min(leave, MathF.Max(t0, t1)));
+            if (enter > leave)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // The corners of the wardrobe's boards around its inside (or of its inside shrunk by a share), from the size in its piece's name.
+    private static IEnumerable<Vector3> Corners(LevelWardrobe wardrobe, Vector3 at, float? share = null)
+    {
+        var size = LevelRows.SizeOf(wardrobe.Piece)!.Value;
+        var half = share is { } part
+            ? new Vector3(size.Length, size.Height, size.Width) * (part / 2f)
+            : new Vector3((size.Length / 2f) + 0.15f, (size.Height / 2f) + 0.2f, (size.Width / 2f) + 0.1f);
+        foreach (var x in new[] { -1f, 1f })
+        {
+            foreach (var y in new[] { -1f, 1f })
+            {
+                foreach (var z in new[] { -1f, 1f })
+                {
+                    yield return at + (half * new Vector3(x, y, z));
+                }
+            }
+        }
+    }
+
+    private static void AssertShown(Camera camera, IEnumerable<Vector3> points, float bottom, string what)
+    {
+        var screen = Screen.Of(camera.World);
+        foreach (var point in points)
+        {
+            var pixel = camera.WorldToScreenPoint(point);
+            Assert.True(pixel.Z > 0f && pixel.X >= 0f && pixel.X <= screen.Width && pixel.Y >= 0f && pixel.Y <= bottom * screen.Height,
+                $"{what}: {point} shows at {pixel} on a {screen.Width}x{screen.Height} screen");
+        }
+    }
+
+    private Camera CameraAt(LevelCamera spot)
+    {
+        var obj = new SceneObject(host.World, "Camera");
+        obj.Transform.Position = spot.Position;
+        obj.Transform.Rotation = EulerAngles.ToQuaternion(spot.Rotation);
+        var camera = obj.AddComponent<Camera>();
+        camera.FocalLength = spot.Focal;
+        return camera;
+    }
+}

@@ -60,6 +60,7 @@ internal static class CommandLine
             }
         });
         var noAudio = new Option<bool>("--no-audio") { Description = "Run without opening the sound card" };
+        var verbose = new Option<bool>("--verbose") { Description = "Also log the debug lines (the demo's reasoning, table look-ups)" };
 
         var level = new Option<int?>("--level") { Description = $"Set the saved level ({LevelJump.FirstLevel} to {LevelJump.LastLevel}) before the boot" };
         level.Validators.Add(result =>
@@ -84,7 +85,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels,
+            headless, frames, fixedDt, dataDir, log, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, verbose,
         };
         root.Validators.Add(result =>
         {
@@ -114,6 +115,7 @@ internal static class CommandLine
                 Ads = Enum.Parse<AdsMode>(parsed.GetValue(ads) ?? nameof(AdsMode.Ready), ignoreCase: true),
                 Demo = parsed.GetValue(demo),
                 DemoLevels = parsed.GetValue(demoLevels),
+                Verbose = parsed.GetValue(verbose),
             });
         });
         return root;

@@ -36,7 +36,7 @@ internal static class GameLauncher
             return 2;
         }
 
-        var logger = new Logger(() => clock?.RealTime ?? 0, LogLevel.Info, new ConsoleLogSink(), fileSink);
+        var logger = new Logger(() => clock?.RealTime ?? 0, options.Verbose ? LogLevel.Debug : LogLevel.Info, new ConsoleLogSink(), fileSink);
         Log.Current = logger;
         var store = PersistentStore.Open(dataFolder, logger);
         var device = new DesktopDeviceServices(dataFolder, log: logger);

@@ -43,6 +43,9 @@ internal sealed record GameOptions
     /// <summary>With <see cref="Demo"/>: quit after this many finished levels.</summary>
     public int? DemoLevels { get; init; }
 
+    /// <summary>Log debug lines too.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>How the local rewarded-video network behaves, so testers can try each outcome.</summary>
     public AdsMode Ads { get; init; } = AdsMode.Ready;
 }

@@ -148,7 +148,8 @@ public static class LevelComposer
         CashHeight = plan.Video ? 1.5f : 0f,
         Task = plan.TaskTime > 0,
         TaskTime = plan.TaskTime,
-        LockHeight = MathF.Round((height / 2f) + 1f, 1),
+        // Pieces stand one on another in a unit, so the task's lock sign stays on its own piece's front.
+        LockHeight = MathF.Round(MathF.Max(0f, (height / 2f) - 0.75f), 2),
     };
 
     private const float Pitch = 8f;

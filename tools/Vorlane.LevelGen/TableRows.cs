@@ -42,7 +42,7 @@ public sealed partial class TableRows(string file, IReadOnlySet<string> preserve
     }
 
     public static string WardrobeLine(WardrobeTemplate row) => string.Create(CultureInfo.InvariantCulture,
-        $"{{\"key\": \"{row.key}\", \"Index\": {row.Index}, \"Length\": {row.Length}, \"Width\": {row.Width}, \"Height\": {row.Height}, \"IgnoreWidth\": {Bool(row.IgnoreWidth)}, \"IgnoreHeight\": {Bool(row.IgnoreHeight)}, \"NeedRv\": {Bool(row.NeedRv)}, \"CashHeight\": {row.CashHeight:0.0}, \"Task\": {Bool(row.Task)}, \"TaskTime\": {row.TaskTime}, \"LockHeight\": {row.LockHeight:0.0}}}");
+        $"{{\"key\": \"{row.key}\", \"Index\": {row.Index}, \"Length\": {row.Length}, \"Width\": {row.Width}, \"Height\": {row.Height}, \"IgnoreWidth\": {Bool(row.IgnoreWidth)}, \"IgnoreHeight\": {Bool(row.IgnoreHeight)}, \"NeedRv\": {Bool(row.NeedRv)}, \"CashHeight\": {row.CashHeight:0.0}, \"Task\": {Bool(row.Task)}, \"TaskTime\": {row.TaskTime}, \"LockHeight\": {row.LockHeight:0.0#}}}");
 
     private static string Bool(bool value) => value ? "true" : "false";
 

@@ -34,6 +34,8 @@ public sealed class BasketViewInput : Behaviour,
     private readonly PointerEventData forwarded = new();
     private readonly List<Component> receivers = new();
     private Camera? viewer;
+    private IReadOnlyList<ItemBasket> shown = [];
+    private bool arrowsInBand;
     private SceneObject? pressTarget;
     private bool pressOnBasket;
 
@@ -49,7 +51,14 @@ public sealed class BasketViewInput : Behaviour,
     public void Show(Camera camera, IReadOnlyList<ItemBasket> baskets)
     {
         viewer = camera;
-        Band = MeasureBand(camera, baskets);
+        shown = baskets;
+        arrowsInBand = AnyArrowShown(baskets);
+        ApplyBand(MeasureBand(camera, baskets, arrowsInBand));
+    }
+
+    private void ApplyBand(float band)
+    {
+        Band = band;
         var picture = Picture;
         picture.RaycastTarget = true;
         picture.Color = Vector4.One;
@@ -60,6 +69,19 @@ public sealed class BasketViewInput : Behaviour,
         rect.AnchoredPosition = Vector2.Zero;
         rect.SizeDelta = Vector2.Zero;
         picture.UvRect = new RectangleF(0f, 1f - Band, 1f, Band);
+    }
+
+    private static bool AnyArrowShown(IReadOnlyList<ItemBasket> baskets)
+    {
+        foreach (var basket in baskets)
+        {
+            if (basket.arrow is { } arrow && arrow.SceneObject.ActiveSelf)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The basket camera's pixel under a screen point; false outside the picture.</summary>
@@ -187,6 +209,14 @@ public sealed class BasketViewInput : Behaviour,
             viewer.TargetTexture = resized;
             Picture.Texture = resized;
         }
+
+        // The band reaches up to the arrows only while some are shown, so the rest of the time the
+        // furniture just above the row keeps its own touches.
+        if (viewer is not null && AnyArrowShown(shown) != arrowsInBand)
+        {
+            arrowsInBand = !arrowsInBand;
+            ApplyBand(MeasureBand(viewer, shown, arrowsInBand));
+        }
     }
 
     private void Refill(PointerEventData eventData) =>
@@ -257,7 +287,7 @@ public sealed class BasketViewInput : Behaviour,
         }
     }
 
-    private static float MeasureBand(Camera camera, IReadOnlyList<ItemBasket> baskets)
+    private static float MeasureBand(Camera camera, IReadOnlyList<ItemBasket> baskets, bool withArrows)
     {
         var height = camera.PixelHeight;
         if (baskets.Count == 0 || height <= 0)
@@ -280,7 +310,7 @@ public sealed class BasketViewInput : Behaviour,
 
             // The arrow's shapes hang from its node; their tops at the node's rest position, on a lowered or a
             // raised (lifted and grown) basket, are its highest points.
-            for (var i = 0; basket.arrow is not null && i < basket.arrow.ChildCount; i++)
+            for (var i = 0; withArrows && basket.arrow is not null && i < basket.arrow.ChildCount; i++)
             {
                 var tip = ItemBasket.ArrowRestPosition + basket.arrow.GetChild(i).LocalPosition + new Vector3(0f, ArrowHalfHeight, 0f);
                 var rest = slot + tip;

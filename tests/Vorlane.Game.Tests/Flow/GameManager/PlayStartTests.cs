@@ -90,24 +90,27 @@ public sealed class PlayStartTests
     }
 
     [Fact]
-    public void TheBandRisesToShowTheArrowsThatPointAtTheBaskets()
+    public void TheBandRisesToShowTheArrowsThatPointAtTheBasketsOnlyWhileTheyShow()
     {
-        using var plain = new LevelSceneWorld();
-        plain.AddLevel("Prefabs/LevelB/level1_b");
-        plain.Open(1);
-        var plainBand = plain.Hud.basketTex!.GetComponent<BasketViewInput>()!.Band;
-
         using var world = new LevelSceneWorld();
         world.AddLevel("Prefabs/LevelB/level1_b", arrows: true);
         world.Open(1);
         world.TapToStart();
         var view = world.Hud.basketTex!.GetComponent<BasketViewInput>()!;
+        var plainBand = view.Band;
         var basket = world.Manager.levelController!.basketController!.baskets[0];
-        Assert.True(view.Band > plainBand);
         basket.ShowArrow(true);
+        world.Step();
+        Assert.True(view.Band > plainBand);
         AssertTipShows();
 
+        // Hidden arrows give the furniture above the row its touches back.
+        basket.ShowArrow(false);
+        world.Step();
+        Assert.Equal(plainBand, view.Band, 3);
+
         // A raised basket lifts and grows its arrow with it.
+        basket.ShowArrow(true);
         basket.Selected(true);
         world.RunFor(0.6);
         AssertTipShows();

@@ -46,12 +46,15 @@ public sealed class DemoRunTests
     }
 
     // The pass is 36 levels; the second loop starts again at level 4, so 40 finished levels leave loop 1, level 7.
+    // Every cell of every close-up can be touched, so each level is played from its plan to the full, none skipped.
     [Fact]
-    public void FortyLevelsOfDemoFinishEveryLevelAndEndOnTheSeventhLevelOfTheSecondLoop()
+    public void FortyLevelsOfDemoFinishEveryLevelToTheFullAndEndOnTheSeventhLevelOfTheSecondLoop()
     {
         var (lines, level, loop) = PlayDemoWithLoop(40);
 
         Assert.Equal(Enumerable.Range(1, 40).Select(n => $"demo: finished level {n} "), lines.Select(line => line[..(line.IndexOf("scene=", StringComparison.Ordinal))]));
+        Assert.All(lines, line => Assert.Matches(@"^demo: finished level \d+ scene=\w+ rate=1\.00 cash=\d+$", line));
+        Assert.All(lines, line => Assert.DoesNotContain("skipped-at", line, StringComparison.Ordinal));
         Assert.Equal((1, 7), (loop, level));
     }
 

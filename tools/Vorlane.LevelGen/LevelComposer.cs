@@ -59,7 +59,7 @@ public static class LevelComposer
                 Kind = plan.Kind,
                 Piece = part.Piece,
                 Position = position,
-                Camera = LookInto(plan, motion?.Position ?? (plan.IsPair ? PairMiddle(layout, index, part.Upper) : position)),
+                Camera = LookInto(plan, motion?.Position ?? (plan.IsPair ? PairMiddle(layout, index, part.Upper) : position), Shown(placed, layout, index, motion)),
                 Accepts = plan.Kinds.ToList(),
                 Related = plan.IsPair ? [part.Upper ? number - 1 : number + 1] : Joined(placed, index),
                 Motion = motion,
@@ -161,13 +161,72 @@ public static class LevelComposer
 
     private static float Backed(float halfWidth) => halfWidth / HalfWidthPerDistance;
 
-    // A floor is looked at from above where it stands (or slides out to); rails and shelves from the front.
-    private static LevelCamera LookInto(WardrobePlan plan, Vector3 at)
+    // A floor is looked at from above where it stands (or slides out to); rails and shelves from the front. The
+    // buttons down the right edge would cover the last columns of a wide piece, so the camera steps right (the
+    // piece shows further left) and, where that is not enough, back, until every cell can be touched.
+    private static LevelCamera LookInto(WardrobePlan plan, Vector3 at, (List<Vector3> Touches, List<Vector3> Corners) shown)
     {
-        var distance = Backed((plan.Length / 2f) + 0.6f);
-        return plan.Kind == LevelWardrobe.Celled
-            ? PortraitFrame.Looking(at, distance, 58f, Focal)
-            : PortraitFrame.Looking(at, distance + (plan.Width / 2f), Pitch, Focal);
+        var near = Backed((plan.Length / 2f) + 0.6f);
+        LevelCamera At(float distance, float shift) => plan.Kind == LevelWardrobe.Celled
+            ? PortraitFrame.Looking(at + new Vector3(shift, 0f, 0f), distance, 58f, Focal)
+            : PortraitFrame.Looking(at + new Vector3(shift, 0f, 0f), distance + (plan.Width / 2f), Pitch, Focal);
+
+        for (var grow = 0; grow <= 40; grow++)
+        {
+            var distance = near * (1f + (grow * 0.025f));
+            for (var shift = 0f; shift <= (plan.Length / 2f) + 1f; shift += 0.05f)
+            {
+                var camera = At(distance, shift);
+                if (shown.Corners.All(corner => PortraitFrame.Project(camera, corner).X >= -PortraitFrame.CloseUpSide)
+                    && shown.Touches.All(touch => !PortraitFrame.UnderSideButtons(PortraitFrame.Project(camera, touch))))
+                {
+                    return camera;
+                }
+            }
+        }
+
+        return At(near, 0f);
+    }
+
+    // What a close-up must show: where each cell of the piece (and of a cabinet's other compartment) is touched, a
+    // slot at its middle, a floor or pile cell on the face it rests on, a little to each side; and the corners of the boards.
+    private static (List<Vector3> Touches, List<Vector3> Corners) Shown(List<PlacedWardrobe> placed, FurnitureLayout layout, int index, LevelMotion? motion)
+    {
+        var parts = new List<(PlacedWardrobe Part, Vector3 At)> { (placed[index], motion?.Position ?? layout.Positions[index]) };
+        if (placed[index].Plan.IsPair)
+        {
+            var other = placed[index].Upper ? index - 1 : index + 1;
+            parts.Add((placed[other], layout.Positions[other]));
+        }
+
+        var touches = new List<Vector3>();
+        var corners = new List<Vector3>();
+        foreach (var (part, at) in parts)
+        {
+            var row = part.Row;
+            var kind = part.Plan.Kind;
+            var (nx, ny, nz) = (row.Length, kind == LevelWardrobe.Stacked ? row.Height : 1, kind == LevelWardrobe.Arrayed ? 1 : row.Width);
+            for (var x = 0; x < nx; x++)
+            {
+                for (var y = 0; y < ny; y++)
+                {
+                    for (var z = 0; z < nz; z++)
+                    {
+                        var centre = at + new Vector3(x + 0.5f - (nx / 2f), y + 0.5f - (ny / 2f) - (kind == LevelWardrobe.Arrayed ? 0f : 0.5f), z + 0.5f - (nz / 2f));
+                        touches.AddRange([centre, centre + new Vector3(0.35f, 0f, 0f), centre - new Vector3(0.35f, 0f, 0f)]);
+                    }
+                }
+            }
+
+            var half = new Vector3((row.Length / 2f) + 0.15f, (row.Height / 2f) + 0.2f, (row.Width / 2f) + 0.1f);
+            foreach (var sign in new[] { -1f, 1f })
+            {
+                corners.Add(at + (half * new Vector3(-1f, sign, -1f)));
+                corners.Add(at + (half * new Vector3(-1f, sign, 1f)));
+            }
+        }
+
+        return (touches, corners);
     }
 
     private static List<LevelBasket> Baskets(LevelPlan level, IReadOnlyDictionary<string, int> counts)

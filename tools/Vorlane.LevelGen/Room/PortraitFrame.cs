@@ -22,6 +22,19 @@ public static class PortraitFrame
 
     public const float BandSide = 0.9f;
 
+    // How far left a close-up may push its piece: the boards stay just on screen.
+    public const float CloseUpSide = 0.97f;
+
+    // The buttons down a close-up's right edge (auto, next, skip, finish, undo), with a little room around them.
+    public const float SideButtonsLeft = 0.6f;
+
+    public const float SideButtonsTop = 0.5f;
+
+    public const float SideButtonsBottom = -0.48f;
+
+    /// <summary>Whether a projected point (<see cref="Project"/>) lies under the right edge's buttons.</summary>
+    public static bool UnderSideButtons(Vector3 screen) => screen.X > SideButtonsLeft && screen.Y < SideButtonsTop && screen.Y > SideButtonsBottom;
+
     // Half the sensor's height (24 mm) over the focal length.
     private static float TanHalf(float focal) => 12f / focal;
 

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Vorlane.Engine.Cameras;
@@ -6,6 +7,10 @@ using Vorlane.Engine.Hosting;
 using Vorlane.Engine.Mathematics;
 using Vorlane.Engine.Physics;
 using Vorlane.Engine.Rendering;
+using Vorlane.Engine.UI;
+using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Art;
+using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
 using Vorlane.Game.Tests.Content;
 
@@ -99,6 +104,64 @@ public sealed class PassFramingTests
                     $"level {level}: {renderer.SceneObject.Name} ({bounds.Min}..{bounds.Max}) stands between wardrobe {i + 1}'s close-up and its inside");
             }
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(GeneratedLevels))]
+    public void Every_cell_shows_in_its_close_up_clear_of_the_side_buttons(int level)
+    {
+        var file = Load(level);
+        using var stage = new LevelStage(PassTests.PathOf(level));
+        stage.Start();
+        var buttons = SideButtons();
+        var screen = Screen.Of(host.World);
+        for (var i = 0; i < file.Wardrobes.Count; i++)
+        {
+            var wardrobe = stage.Controller.wardrobes[i];
+            var camera = CameraAt(file.Wardrobes[i].Camera);
+            Assert.True(wardrobe.Nx * wardrobe.Ny * wardrobe.Nz > 0, $"level {level} wardrobe {i + 1} has no cells");
+            var opened = (file.Wardrobes[i].Motion?.Position ?? file.Wardrobes[i].Position) - file.Wardrobes[i].Position;
+            for (var x = 0; x < wardrobe.Nx; x++)
+            {
+                for (var y = 0; y < wardrobe.Ny; y++)
+                {
+                    for (var z = 0; z < wardrobe.Nz; z++)
+                    {
+                        // A slot is touched at its middle, a floor or pile cell on the face it rests on.
+                        var cube = wardrobe.Cube(x, y, z);
+                        var local = wardrobe is ArrayedWardrobe ? cube.pos : cube.pos - new Vector3(0f, 0.5f, 0f);
+                        var pixel = camera.WorldToScreenPoint(wardrobe.Transform.TransformPoint(local) + opened);
+                        var at = new Vector2(pixel.X, pixel.Y);
+                        var what = $"level {level} wardrobe {i + 1} cell ({x}, {y}, {z}) shows at {at} in its close-up";
+                        Assert.True(pixel.Z > 0f && at.X >= 0f && at.X <= screen.Width && at.Y >= 0f && at.Y <= BasketRowTop * screen.Height, what);
+                        Assert.False(buttons.Any(b => b.Contains(at.X, at.Y)), what + ", under a button on the right edge");
+                    }
+                }
+            }
+        }
+    }
+
+    // Where the right edge's buttons stand once slid out, on the screen's own layout: narrower than 9:16, the top
+    // three sit 50 design units lower, so both spots count.
+    private List<RectangleF> SideButtons()
+    {
+        var hud = HudTemplate.Build(host.World).GetComponent<GameHud>()!;
+        var scale = Canvas.ScaleFor(Screen.Of(host.World).Height);
+        var outs = new[] { (hud.complete, -80f, true), (hud.next, -80f, true), (hud.next_rv, -80f, true), (hud.finish, -75f, false), (hud.revert, -95f, false) };
+        var rects = new List<RectangleF>();
+        foreach (var (button, shown, lowered) in outs)
+        {
+            button!.Transform.LocalPosition = button.Transform.LocalPosition with { X = shown };
+            var rect = button.GetComponent<UiRect>()!.ScreenRect;
+            rects.Add(rect);
+            if (lowered)
+            {
+                rects.Add(rect with { Y = rect.Y + (50f * scale) });
+            }
+        }
+
+        SceneObject.DestroyImmediate(hud.SceneObject);
+        return rects;
     }
 
     private static LevelFile Load(int level) =>

@@ -14,6 +14,9 @@ public sealed partial class GameManager
 
     public const float AdaptScale = 0.75f;
 
+    /// <summary>How far the top bar and the level-end buttons move down on screens narrower than 9:16, in design units.</summary>
+    public const float NotchDrop = 50f;
+
     private bool ScreenIsSquat()
     {
         var screen = Screen.Of(World);
@@ -42,7 +45,7 @@ public sealed partial class GameManager
         {
             foreach (var part in new Component?[] { setting, restart, cashBar, complete, next, next_rv, timer, levelText })
             {
-                Shift(part, -50f);
+                Shift(part, -NotchDrop);
             }
         }
     }

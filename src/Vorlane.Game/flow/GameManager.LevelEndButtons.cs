@@ -12,6 +12,12 @@ public sealed partial class GameManager
 {
     public const float SkipOfferDelay = 20f;
 
+    /// <summary>Where the complete, next and video-next buttons stand once slid in from the right edge.</summary>
+    public const float LevelEndShownX = -80f;
+
+    /// <summary>Where the finish button stands once slid in.</summary>
+    public const float FinishShownX = -75f;
+
     private static readonly WaitSeconds SkipOfferWait = new(SkipOfferDelay);
 
     /// <summary>The finish button's picture.</summary>
@@ -33,7 +39,7 @@ public sealed partial class GameManager
 
         showComplete = value;
         complete?.SetInterrupt(!value);
-        HudMotion.SlideX(complete?.Transform, value ? -80f : 110f, 0.2f);
+        HudMotion.SlideX(complete?.Transform, value ? LevelEndShownX : 110f, 0.2f);
     }
 
     public void ShowNext(bool value)
@@ -49,7 +55,7 @@ public sealed partial class GameManager
         }
 
         next?.SetInterrupt(!value);
-        HudMotion.SlideX(next?.Transform, value ? -80f : 100f, 0.2f);
+        HudMotion.SlideX(next?.Transform, value ? LevelEndShownX : 100f, 0.2f);
     }
 
     /// <summary>Offers the skip video 20 s on, if little is placed by then.</summary>
@@ -63,7 +69,7 @@ public sealed partial class GameManager
         yield return SkipOfferWait;
         if (!InTask && GetPercentProgress() < Star1Height && !GuidanceRunning)
         {
-            HudMotion.SlideX(next_rv?.Transform, -80f, 0.2f);
+            HudMotion.SlideX(next_rv?.Transform, LevelEndShownX, 0.2f);
         }
     }
 
@@ -86,7 +92,7 @@ public sealed partial class GameManager
             SetFinishLook(OpenGroupFillRate() >= 1f);
         }
 
-        var move = HudMotion.SlideX(finish?.Transform, value ? -75f : 90f, 0.2f, Ease.OutQuad);
+        var move = HudMotion.SlideX(finish?.Transform, value ? FinishShownX : 90f, 0.2f, Ease.OutQuad);
         if (move is null)
         {
             callBack?.Invoke();

@@ -12,6 +12,11 @@ public sealed partial class GameManager
 {
     public const string RevokeCountKey = ProfileKeys.RevokeCount;
 
+    /// <summary>Where the undo button stands once slid in, and further in while it shows its grown look.</summary>
+    public const float RevertShownX = -75f;
+
+    public const float RevertGrownX = -95f;
+
     /// <summary>Cash an undo costs once the charges are used up.</summary>
     public const int RevertCashPrice = 4;
 
@@ -84,7 +89,7 @@ public sealed partial class GameManager
     {
         shownRevert = value;
         showRevert = value;
-        var move = HudMotion.SlideX(revert?.Transform, value ? -75f : 80f, 0.2f, Ease.OutQuad);
+        var move = HudMotion.SlideX(revert?.Transform, value ? RevertShownX : 80f, 0.2f, Ease.OutQuad);
         if (move is null)
         {
             callBack?.Invoke();
@@ -118,7 +123,7 @@ public sealed partial class GameManager
         HudMotion.Scale(revert?.Transform, 1f, 0.2f);
         if (showRevert)
         {
-            HudMotion.SlideX(revert?.Transform, -75f, 0.2f, Ease.OutQuad);
+            HudMotion.SlideX(revert?.Transform, RevertShownX, 0.2f, Ease.OutQuad);
         }
     }
 
@@ -142,6 +147,6 @@ public sealed partial class GameManager
     {
         revertLookActive = true;
         HudMotion.Scale(revert?.Transform, 1.2f, 0.2f);
-        HudMotion.SlideX(revert?.Transform, -95f, 0.2f, Ease.OutQuad);
+        HudMotion.SlideX(revert?.Transform, RevertGrownX, 0.2f, Ease.OutQuad);
     }
 }

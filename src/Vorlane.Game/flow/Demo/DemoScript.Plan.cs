@@ -52,12 +52,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return finger.Tap(point);
-        var opened = Now + StepWait;
-        while (controller.state != LevelState.Place && Now < opened)
-        {
-            yield return null;
-        }
+        yield return TapUntilOpen(point, controller);
 
         if (controller.state != LevelState.Place)
         {

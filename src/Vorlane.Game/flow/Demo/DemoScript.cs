@@ -198,12 +198,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return finger.Tap(point);
-        var opened = Now + StepWait;
-        while (controller.state != LevelState.Place && Now < opened)
-        {
-            yield return null;
-        }
+        yield return TapUntilOpen(point, controller);
 
         if (controller.state != LevelState.Place)
         {
@@ -372,6 +367,17 @@ internal sealed partial class DemoScript
         // The padlock's animation runs before the wardrobe opens by itself.
         var opened = Now + UnlockWait;
         while (controller.state != LevelState.Place && Now < opened && !GameManager.showSuccess)
+        {
+            yield return null;
+        }
+    }
+
+    // A tap on a closed wardrobe, then the wait for its close-up; the caller reads the state it ended in.
+    private IEnumerator TapUntilOpen(Vector2 point, LevelController controller)
+    {
+        yield return finger.Tap(point);
+        var opened = Now + StepWait;
+        while (controller.state != LevelState.Place && Now < opened)
         {
             yield return null;
         }

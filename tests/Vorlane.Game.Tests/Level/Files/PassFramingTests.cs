@@ -13,6 +13,7 @@ using Vorlane.Game.Flow.Art;
 using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
 using Vorlane.Game.Tests.Content;
+using Manager = Vorlane.Game.Flow.GameManager;
 
 namespace Vorlane.Game.Tests.Level.Files;
 
@@ -142,12 +143,16 @@ public sealed class PassFramingTests
     }
 
     // Where the right edge's buttons stand once slid out, on the screen's own layout: narrower than 9:16, the top
-    // three sit 50 design units lower, so both spots count.
+    // three sit lower, so both spots count.
     private List<RectangleF> SideButtons()
     {
         var hud = HudTemplate.Build(host.World).GetComponent<GameHud>()!;
         var scale = Canvas.ScaleFor(Screen.Of(host.World).Height);
-        var outs = new[] { (hud.complete, -80f, true), (hud.next, -80f, true), (hud.next_rv, -80f, true), (hud.finish, -75f, false), (hud.revert, -95f, false) };
+        var outs = new[]
+        {
+            (hud.complete, Manager.LevelEndShownX, true), (hud.next, Manager.LevelEndShownX, true), (hud.next_rv, Manager.LevelEndShownX, true),
+            (hud.finish, Manager.FinishShownX, false), (hud.revert, Manager.RevertGrownX, false),
+        };
         var rects = new List<RectangleF>();
         foreach (var (button, shown, lowered) in outs)
         {
@@ -156,7 +161,7 @@ public sealed class PassFramingTests
             rects.Add(rect);
             if (lowered)
             {
-                rects.Add(rect with { Y = rect.Y + (50f * scale) });
+                rects.Add(rect with { Y = rect.Y + (Manager.NotchDrop * scale) });
             }
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlane.Engine;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Hosting;
@@ -38,6 +39,7 @@ internal static class GameLauncher
 
         var logger = new Logger(() => clock?.RealTime ?? 0, options.Verbose ? LogLevel.Debug : LogLevel.Info, new ConsoleLogSink(), fileSink);
         Log.Current = logger;
+        logger.Debug(string.Create(CultureInfo.InvariantCulture, $"data folder {dataFolder}, seed {options.Seed}"));
         var store = PersistentStore.Open(dataFolder, logger);
         var device = new DesktopDeviceServices(dataFolder, log: logger);
         var world = new World(logger, store, device, new GameRandom(options.Seed));

@@ -36,16 +36,21 @@ public sealed class CommandLineTests
         Assert.False(ran);
     }
 
-    [Fact]
-    public void HeadlessRunLeavesALogInTheDataFolderAndExitsCleanly()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HeadlessRunLeavesALogInTheDataFolderAndExitsCleanly(bool verbose)
     {
         var folder = Directory.CreateTempSubdirectory("vorlane-cli-").FullName;
         try
         {
-            var code = GameLauncher.Run(new GameOptions { Headless = true, Frames = 30, DataDir = folder });
-            Assert.Equal(0, code);
+            var parsed = CommandLine.Build(o => GameLauncher.Run(o)).Parse(verbose
+                ? ["--headless", "--frames", "30", "--data-dir", folder, "--verbose"]
+                : ["--headless", "--frames", "30", "--data-dir", folder]);
+            Assert.Equal(0, parsed.Invoke());
             var log = File.ReadAllText(Path.Combine(folder, "vorlane.log"));
             Assert.Contains("headless run finished after 30 frames", log, StringComparison.Ordinal);
+            Assert.Equal(verbose, log.Contains(" DEBUG] ", StringComparison.Ordinal));
         }
         finally
         {

@@ -14,6 +14,9 @@ namespace Vorlane.FurnitureGen.Pieces;
 public static class LockPieces
 {
     public const string TaskLock = "Prefabs/Wardrobe_Lock";
+
+    /// <summary>How far the task sign's padlock and clock stand in front of the wardrobe's middle.</summary>
+    public const float TaskSignForward = 1.9f;
     public const string Padlock = "TingBG_V1/Prefab/KPV382_princess_suo1";
     public const string Money = "TingBG_V1/Prefab/Money01";
 
@@ -35,11 +38,13 @@ public static class LockPieces
     {
         var root = new PrefabNode { Name = "Wardrobe_Lock" };
         root.Animate(Clips.TaskLock);
+        // The sign stands at the wardrobe's middle; its parts come forward past the front of the deepest piece
+        // (three cells), so a drawer's front or a shoe box's wall never hides it.
         var badge = root.Child("badge");
-        LockParts.AddPadlock(badge, meshes, "padlock", Vector3.Zero, 0.6f);
+        LockParts.AddPadlock(badge, meshes, "padlock", new Vector3(0f, 0f, -TaskSignForward), 0.6f);
         var clockBack = meshes.Unit("Clock_Back", () => MeshLibrary.TowardViewer(Shapes.Cylinder(0.5f, 0.12f, 28)));
         var clockFace = meshes.Unit("Clock_Face", () => Shapes.Cylinder(0.42f, 0.02f, 28));
-        var clock = badge.Child("clock").At(new Vector3(0.55f, -0.35f, -0.3f));
+        var clock = badge.Child("clock").At(new Vector3(0.55f, -0.35f, -0.3f - TaskSignForward));
         clock.Part("rim", clockBack, MaterialPaths.PaintPeach, Vector3.Zero);
         clock.Part("face", clockFace, MaterialPaths.ClockFace, new Vector3(0f, 0f, -0.07f), new Vector3(-90f, 0f, 0f));
         return root;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
+using Vorlane.Game.Shell;
 
 namespace Vorlane.LevelGen;
 
@@ -39,6 +41,46 @@ public sealed record PassReport(int Level, string Path, int Wardrobes, int Kinds
             file.Baskets.Sum(b => b.Objects.Count), cells, cells - filled, solution.OrdersTried, solution.Solved, tightness, string.Join(", ", features));
     }
 
+    /// <summary>The line of a hand-made level, read from its file and the shipped tables.</summary>
+    public static PassReport OfFile(int level, string path, LevelFile file, LevelTables tables, LevelSolution solution, TightnessFigure tightness)
+    {
+        var table = file.Princess ? tables.Princess : tables.Normal;
+        var rows = Enumerable.Range(1, file.Wardrobes.Count)
+            .Select(n => table.GetValueOrDefault(WardrobeKeys.TableKey(file.Name, n, file.Princess, special: false)))
+            .OfType<WardrobeTemplate>().ToList();
+        var features = new List<string>();
+        if (level == 1)
+        {
+            features.Add("guided");
+        }
+
+        if (file.Wardrobes.Any(w => w.Related.Count > 0))
+        {
+            features.Add("related");
+        }
+
+        if (file.Wardrobes.Any(w => w.Motion is not null))
+        {
+            features.Add("drawer");
+        }
+
+        if (rows.Any(r => r.NeedRv))
+        {
+            features.Add("video");
+        }
+
+        if (rows.Any(r => r.Task))
+        {
+            features.Add("task " + rows.Max(r => r.TaskTime).ToString(CultureInfo.InvariantCulture) + " s");
+        }
+
+        var cells = solution.Fill.Values.Sum(f => f.Usable);
+        var filled = solution.Fill.Values.Sum(f => f.Filled);
+        return new PassReport(level, path, file.Wardrobes.Count, file.Baskets.Select(b => b.Kind).Distinct().Count(),
+            file.Baskets.Sum(b => b.Objects.Count), cells, cells - filled, solution.OrdersTried, solution.Solved, tightness,
+            string.Join(", ", features));
+    }
+
     public string Line() => string.Create(CultureInfo.InvariantCulture,
         $"level {Level,2} {System.IO.Path.GetFileName(Path),-13} wardrobes {Wardrobes} kinds {Kinds,2} items {Items,3} cells {Cells,3} free {Free,2} solver {Tried,8} orders {Tightness.FirstFitText,5} fit {Tightness.FitsText,7} {(Solved ? "solved" : "NOT SOLVED")} {Features}");
 
@@ -48,7 +90,7 @@ public sealed record PassReport(int Level, string Path, int Wardrobes, int Kinds
         table.AppendLine(Begin);
         table.AppendLine("## The pass: difficulty curve");
         table.AppendLine();
-        table.AppendLine("Levels 4 to 36 are written by `tools/Vorlane.LevelGen` (`dotnet run --project tools/Vorlane.LevelGen`) from its design table; levels 1 to 3 are hand-made. \"Total cells\" counts the cells that can be filled (a rail's slots, a floor's cells, a shelf's blocks); \"free at end\" is what stays empty once every object is placed. The solver proves each level can be finished; the two tightness columns say how much the order of play matters.");
+        table.AppendLine("Levels 4 to 36 are written by `tools/Vorlane.LevelGen` (`dotnet run --project tools/Vorlane.LevelGen`) from its design table; levels 1 to 3 are hand-made and measured the same way. \"Total cells\" counts the cells that can be filled (a rail's slots, a floor's cells, a shelf's blocks); \"free at end\" is what stays empty once every object is placed. The solver proves each level can be finished; the two tightness columns say how much the order of play matters.");
         table.AppendLine();
         table.AppendLine("How to read them: a seeded random player (`LevelTightness`) takes the top object of a random basket, carries it to a random wardrobe that takes it and still has room, and the wardrobe puts it at the first free fit of its sweep (lowest layer, back to front, left to right). Order k is seeded with k, so each figure replays. \"Orders tried\" is the first order that placed everything (1: the very first random order already works; \">" + LevelTightness.DefaultCap.ToString(CultureInfo.InvariantCulture) + "\": none of that many did, only a planned order finishes). \"Random orders that fit\" is how many of the first " + LevelTightness.DefaultRuns.ToString(CultureInfo.InvariantCulture) + " orders placed everything: " + LevelTightness.DefaultRuns.ToString(CultureInfo.InvariantCulture) + " means any order works, a small share means big items must go in before small ones fill their room.");
         table.AppendLine();

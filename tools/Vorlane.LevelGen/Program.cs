@@ -26,6 +26,20 @@ var only = args.Length > 0 ? args.Select(int.Parse).ToHashSet() : null;
 var writeOptions = new JsonSerializerOptions(LevelJson.Options) { WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 var report = new List<PassReport>();
 var failed = false;
+if (only is null)
+{
+    // Levels 1 to 3 are hand-made; the table shows them too, so the curve starts where the player does.
+    foreach (var (level, handMade) in new[] { (1, "Prefabs/LevelB/level1_b"), (2, "Prefabs/NewPrincessLevel/level1_npl"), (3, "Prefabs/LevelB/level3_b") })
+    {
+        var file = LevelFile.Read(Path.Combine(content, handMade + LevelFile.Extension));
+        var solution = LevelSolver.Solve(file, baseTables);
+        var entry = PassReport.OfFile(level, handMade, file, baseTables, solution, LevelTightness.Measure(file, baseTables));
+        report.Add(entry);
+        Console.WriteLine(entry.Line());
+        failed |= !solution.Solved;
+    }
+}
+
 
 var designed = new List<(LevelPlan Plan, List<PlacedWardrobe> Placed, LevelTables Tables)>();
 foreach (var (number, free, lines) in PassDesign.Levels())

@@ -25,9 +25,11 @@ internal static partial class HudTemplate
         hud.arrow = arrow.Transform;
         hud.par = Sparkles(arrow.SceneObject);
 
-        hud.star1 = ArtUi.Picture(bar, "star1", HudPaths.StarDark, Bottom, Vector2.Zero);
-        hud.star2 = ArtUi.Picture(bar, "star2", HudPaths.StarDark, Bottom, Vector2.Zero);
-        hud.star3 = ArtUi.Picture(bar, "star3", HudPaths.StarDark, Bottom, Vector2.Zero);
+        // Under the art's native 96, so the stars stay wholly off screen while the bar waits slid out.
+        var starSize = new Vector2(80f, 80f);
+        hud.star1 = ArtUi.Picture(bar, "star1", HudPaths.StarDark, Bottom, Vector2.Zero, starSize);
+        hud.star2 = ArtUi.Picture(bar, "star2", HudPaths.StarDark, Bottom, Vector2.Zero, starSize);
+        hud.star3 = ArtUi.Picture(bar, "star3", HudPaths.StarDark, Bottom, Vector2.Zero, starSize);
     }
 
     private static UiParticles Sparkles(SceneObject parent)

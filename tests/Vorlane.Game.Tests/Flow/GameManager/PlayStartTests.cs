@@ -123,4 +123,18 @@ public sealed class PlayStartTests
             Assert.InRange(screen.Y, view.GetComponent<UiRect>()!.ScreenRect.Top, 1080f);
         }
     }
+
+    [Fact]
+    public void TheProgressBarWaitsWhollyOffTheLeftEdgeUntilAWardrobeOpens()
+    {
+        using var world = new LevelSceneWorld();
+        world.AddLevel("Prefabs/LevelB/level1_b");
+        world.Open(1);
+        world.TapToStart();
+
+        foreach (var star in new[] { world.Hud.star1, world.Hud.star2, world.Hud.star3 })
+        {
+            Assert.True(star!.Rect.ScreenRect.Right <= 0.5f, $"{star.SceneObject.Name} shows {star.Rect.ScreenRect.Right} px in from the edge");
+        }
+    }
 }

@@ -30,15 +30,8 @@ public sealed class ArrayedWardrobe : WardrobeBase
     protected override void OnDrag(PointerEventData data, SceneObject go)
     {
         base.OnDrag(data, go);
-        if (State != LevelState.Place)
+        if (!TryPlacingHit(data, out var hit))
         {
-            return;
-        }
-
-        var hit = data.PointerCurrentRaycast;
-        if (!hit.IsValid || controller is null || !controller.CanPlaceItem(this))
-        {
-            controller?.HideRed();
             return;
         }
 

@@ -20,6 +20,27 @@ public partial class WardrobeBase
         }
     }
 
+    /// <summary>
+    /// The hit a placing drag may lay an item at: the level places, the finger is over something and the
+    /// controller lets this wardrobe take the selected basket's kind; otherwise the red preview is put away.
+    /// </summary>
+    protected bool TryPlacingHit(PointerEventData data, out RaycastResult hit)
+    {
+        hit = data.PointerCurrentRaycast;
+        if (State != LevelState.Place)
+        {
+            return false;
+        }
+
+        if (!hit.IsValid || controller is null || !controller.CanPlaceItem(this))
+        {
+            controller?.HideRed();
+            return false;
+        }
+
+        return true;
+    }
+
     /// <summary>In undo mode, sends back the item under the finger when nothing rests on it. The kinds lay items in Place.</summary>
     protected virtual void OnDrag(PointerEventData data, SceneObject go)
     {

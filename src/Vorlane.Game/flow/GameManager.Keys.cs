@@ -20,6 +20,6 @@ public sealed partial class GameManager
     }
 
     // A key does what a tap on the button would, so only while the button could be tapped.
-    private bool IsUsable(Base.Events.UGUIEvent? button) =>
+    private static bool IsUsable(Base.Events.UGUIEvent? button) =>
         button is not null && !button.IsDestroyed && button.Interrupt == false && button.SceneObject.ActiveInHierarchy && !showSuccess;
 }

@@ -70,7 +70,7 @@ public sealed partial class BasketController
         }
     }
 
-    private bool IsBasketTask => GameManager.Instance is { InTask: true, taskType: 2 };
+    private static bool IsBasketTask => GameManager.Instance is { InTask: true, taskType: 2 };
 
     private void AfterMove(bool moveIn, bool start)
     {

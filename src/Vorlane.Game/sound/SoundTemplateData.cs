@@ -16,6 +16,8 @@ public sealed class SoundTemplateData
 
     private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
+    private static readonly JsonSerializerOptions IndentedJsonOptions = new(JsonOptions) { WriteIndented = true };
+
     private static SoundTemplateData? _instance;
 
     private Dictionary<string, Dictionary<string, SoundTemplate>>? _dataDic;
@@ -83,7 +85,7 @@ public sealed class SoundTemplateData
 
     public static SoundTemplateData ReadFile(string file) => FromJson(File.ReadAllText(file));
 
-    public string ToJson() => JsonSerializer.Serialize(data, new JsonSerializerOptions(JsonOptions) { WriteIndented = true });
+    public string ToJson() => JsonSerializer.Serialize(data, IndentedJsonOptions);
 
     /// <summary>The row whose key is the parts joined by ':', or null.</summary>
     public SoundTemplate? Tem(params string[] keys)

@@ -32,7 +32,7 @@ internal sealed class DemoSight
         return OnScreen(center) && Reaches(center, button.SceneObject);
     }
 
-    public Vector2 Center(UGUIEvent button) => HeadlessFinger.ScreenPointOf(button.GetComponent<UiRect>()!);
+    public static Vector2 Center(UGUIEvent button) => HeadlessFinger.ScreenPointOf(button.GetComponent<UiRect>()!);
 
     /// <summary>A point on the wardrobe's closed front that a tap reaches, or null.</summary>
     public Vector2? WardrobeTapPoint(WardrobeBase wardrobe, Camera camera)

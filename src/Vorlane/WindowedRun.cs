@@ -20,42 +20,40 @@ internal static class WindowedRun
             FixedStep = options.FixedStepGiven ? options.FixedStep : null,
             ReadInput = !options.Demo,
         };
-        using var host = TryOpen(world, hostOptions);
-        if (host is null)
-        {
-            return 2;
-        }
-
-        // Ctrl+C in the terminal ends the loop like the close button, so the profile is still saved.
-        var quit = false;
-        Console.CancelKeyPress += (_, args) =>
-        {
-            args.Cancel = true;
-            quit = true;
-        };
-        world.Scenes.LoadNow(scene);
-        var frames = host.Run(() => quit || (finished?.Invoke() ?? false));
-        var reason = host.Window.CloseRequested ? "the window was closed" : quit ? "interrupted" : finished?.Invoke() ?? false ? "the demo ended" : "the frame budget was spent";
-        world.Log.Info($"windowed run finished after {frames} frames ({world.Clock.Time:0.00} s of game time): {reason}");
-        if (hostOptions.ScreenshotPath is { } path && !File.Exists(path))
-        {
-            world.Log.Error($"no screenshot was taken: the run ended before frame {hostOptions.ScreenshotFrame}");
-            return 1;
-        }
-
-        return 0;
-    }
-
-    private static RaylibHost? TryOpen(World world, RaylibHostOptions hostOptions)
-    {
+        RaylibHost host;
         try
         {
-            return RaylibHost.Open(world, hostOptions);
+            // The using block below disposes it; the analyzer does not follow a using on an existing local.
+#pragma warning disable CA2000
+            host = RaylibHost.Open(world, hostOptions);
+#pragma warning restore CA2000
         }
         catch (DisplayUnavailableException error)
         {
             world.Log.Error($"{error.Message}; run with --headless on a machine without a display");
-            return null;
+            return 2;
         }
+
+        using (host)
+        {
+            // Ctrl+C in the terminal ends the loop like the close button, so the profile is still saved.
+            var quit = false;
+            Console.CancelKeyPress += (_, args) =>
+            {
+                args.Cancel = true;
+                quit = true;
+            };
+            world.Scenes.LoadNow(scene);
+            var frames = host.Run(() => quit || (finished?.Invoke() ?? false));
+            var reason = host.Window.CloseRequested ? "the window was closed" : quit ? "interrupted" : finished?.Invoke() ?? false ? "the demo ended" : "the frame budget was spent";
+            world.Log.Info($"windowed run finished after {frames} frames ({world.Clock.Time:0.00} s of game time): {reason}");
+            if (hostOptions.ScreenshotPath is { } path && !File.Exists(path))
+            {
+                world.Log.Error($"no screenshot was taken: the run ended before frame {hostOptions.ScreenshotFrame}");
+                return 1;
+            }
+        }
+
+        return 0;
     }
 }

@@ -19,7 +19,7 @@ public static class AbTest
     public const int z_ASCII = 122;
 
     /// <summary>The master switch.</summary>
-    public static bool IsOpenABTest;
+    public static bool IsOpenABTest = false;
 
     /// <summary>Either the number of groups (one element of at least 1) or each group's share (summing to 1).</summary>
     public static float[] GroupNumProbability = [1.0f];

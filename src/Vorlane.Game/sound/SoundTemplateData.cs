@@ -16,8 +16,6 @@ public sealed class SoundTemplateData
 
     private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    private static readonly JsonSerializerOptions IndentedJsonOptions = new(JsonOptions) { WriteIndented = true };
-
     private static SoundTemplateData? _instance;
 
     private Dictionary<string, Dictionary<string, SoundTemplate>>? _dataDic;
@@ -84,6 +82,9 @@ public sealed class SoundTemplateData
         new() { data = JsonSerializer.Deserialize<SoundTemplate[]>(json, JsonOptions) ?? [] };
 
     public static SoundTemplateData ReadFile(string file) => FromJson(File.ReadAllText(file));
+
+    // Declared after JsonOptions, which it copies.
+    private static readonly JsonSerializerOptions IndentedJsonOptions = new(JsonOptions) { WriteIndented = true };
 
     public string ToJson() => JsonSerializer.Serialize(data, IndentedJsonOptions);
 

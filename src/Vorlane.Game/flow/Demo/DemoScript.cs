@@ -88,7 +88,7 @@ internal sealed partial class DemoScript
         tried.Clear();
         skippedAt = null;
         yield return WaitFor(() => sight.IsUsable(manager.tapToStart), SceneWait, "the tap-to-start screen never took a tap");
-        yield return finger.Tap(DemoSight.Center(manager.tapToStart!));
+        yield return finger.Tap(sight.Center(manager.tapToStart!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");
 
         var controller = manager.levelController!;
@@ -161,7 +161,7 @@ internal sealed partial class DemoScript
         {
             if (sight.IsUsable(manager.next))
             {
-                yield return finger.Tap(DemoSight.Center(manager.next!));
+                yield return finger.Tap(sight.Center(manager.next!));
                 yield return WaitFor(() => GameManager.showSuccess, StepWait, "the next button did not end the level");
                 yield break;
             }
@@ -268,7 +268,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return finger.Tap(DemoSight.Center(manager.finish!));
+        yield return finger.Tap(sight.Center(manager.finish!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle || GameManager.showSuccess, StepWait, "the finish button did not return to the overview");
     }
 
@@ -328,7 +328,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return finger.Tap(DemoSight.Center(screen.getCash!));
+        yield return finger.Tap(sight.Center(screen.getCash!));
         yield return WaitFor(() => GameManager.Instance is { } next && next != manager, SceneWait, "the next level's scene did not open after collecting");
     }
 
@@ -399,7 +399,7 @@ internal sealed partial class DemoScript
 
         skippedAt = manager.GetPercentProgress();
         world.Log.Debug("demo: skipping level through the video");
-        yield return finger.Tap(DemoSight.Center(manager.next_rv!));
+        yield return finger.Tap(sight.Center(manager.next_rv!));
         yield return Idle(0.2);
         yield return WaitFor(() => !IsVideoPlaying(), VideoWait, "the skip video never closed");
         if (player.Failure is not null)
@@ -435,7 +435,7 @@ internal sealed partial class DemoScript
 
             if (manager.ui?.GetComponentInChildren<GetMoreTime>() is { } offer && sight.IsUsable(offer.lose))
             {
-                yield return finger.Tap(DemoSight.Center(offer.lose!));
+                yield return finger.Tap(sight.Center(offer.lose!));
             }
 
             yield return null;

@@ -51,6 +51,13 @@ public sealed class ArrayedWardrobe : WardrobeBase
         var tilt = Utils.AngleSigned(Transform.LocalEulerAngles.X);
         var normal = hit.WorldNormal;
         var point = hit.WorldPosition;
+
+        // Seen from above, the back plate's top edge shows behind the garments too.
+        if (owner.touchCollider_back is { } back && hit.SceneObject == back.SceneObject)
+        {
+            return new TouchRead(owner, owner.Transform.InverseTransformPoint(point), true);
+        }
+
         if (MathF.Abs(Utils.AngleSigned(Vector3.UnitY, normal, Vector3.UnitX) - tilt + 90f) < 1f)
         {
             return new TouchRead(owner, owner.Transform.InverseTransformPoint(point), true);

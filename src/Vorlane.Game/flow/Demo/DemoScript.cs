@@ -21,6 +21,9 @@ internal sealed partial class DemoScript
     private const int WardrobeTask = 1;
     private const double UnlockWait = 8;
 
+    /// <summary>How many sweeps a sweeping player makes in one level before it calls itself stuck.</summary>
+    public const int SweepLimit = 60;
+
     /// <summary>The skip offer comes 20 s into a level; a little more covers the slide.</summary>
     private const double SkipWait = 30;
 
@@ -32,6 +35,9 @@ internal sealed partial class DemoScript
     private readonly HashSet<WardrobeBase> abandoned = new();
     private readonly HashSet<(WardrobeBase, ItemBasket)> tried = new();
     private float? skippedAt;
+    private int sweeps;
+    private bool stuck;
+    private float stuckRate;
 
     public DemoScript(World world, DemoPlayer player)
     {
@@ -87,12 +93,15 @@ internal sealed partial class DemoScript
         abandoned.Clear();
         tried.Clear();
         skippedAt = null;
+        sweeps = 0;
+        stuck = false;
         yield return WaitFor(() => sight.IsUsable(manager.tapToStart), SceneWait, "the tap-to-start screen never took a tap");
         yield return finger.Tap(sight.Center(manager.tapToStart!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");
 
         var controller = manager.levelController!;
-        plan = DemoPlan.For(world, manager.LevelPath, controller, out var noPlan);
+        var noPlan = "a sweeping player reads no plan";
+        plan = player.Style == DemoStyle.Sweep ? null : DemoPlan.For(world, manager.LevelPath, controller, out noPlan);
         world.Log.Debug(plan is null ? "demo: no plan, sweeping: " + noPlan : string.Create(CultureInfo.InvariantCulture, $"demo: playing {manager.LevelPath} from a plan of {plan.Count} placements"));
         var lastProgress = manager.Progress;
         var stall = Now + StallSeconds;
@@ -113,6 +122,17 @@ internal sealed partial class DemoScript
             if (manager.GetPercentProgress() >= 1f || manager.IsDestroyed)
             {
                 yield return null;
+                continue;
+            }
+
+            if (player.Style == DemoStyle.Sweep && sweeps >= SweepLimit && controller.state is LevelState.Idle or LevelState.Place)
+            {
+                yield return GiveUp(manager, shown);
+                if (player.Failure is not null)
+                {
+                    yield break;
+                }
+
                 continue;
             }
 
@@ -143,6 +163,12 @@ internal sealed partial class DemoScript
         }
 
         player.FinishedLevels++;
+        if (stuck)
+        {
+            player.Report(string.Create(CultureInfo.InvariantCulture, $"demo: stuck level {shown} rate={stuckRate:0.00}"));
+            yield break;
+        }
+
         var cash = world.Store.GetInt(GameManager.CurrencySaveKey, 0);
         var skipped = skippedAt is { } at ? string.Create(CultureInfo.InvariantCulture, $" skipped-at={at:0.00}") : string.Empty;
         player.Report(string.Create(CultureInfo.InvariantCulture, $"demo: finished level {shown} scene={scene} rate={rate:0.00} cash={cash}{skipped}"));
@@ -169,6 +195,12 @@ internal sealed partial class DemoScript
             yield return Idle(1.0);
             if (GameManager.showSuccess || manager.GetPercentProgress() >= 1f || sight.IsUsable(manager.next))
             {
+                yield break;
+            }
+
+            if (player.Style == DemoStyle.Sweep)
+            {
+                yield return GiveUp(manager, shown);
                 yield break;
             }
 
@@ -248,7 +280,8 @@ internal sealed partial class DemoScript
         }
 
         var camera = manager.camera ?? controller.camera!;
-        var path = sight.SweepPath(open, camera);
+        var path = player.Style == DemoStyle.Sweep ? DemoSweep.Path(open, camera, world.Random, point => sight.OnScreen(point)) : sight.SweepPath(open, camera);
+        sweeps++;
         var before = DemoSight.Group(open).Sum(w => w.filledCubes);
         yield return finger.Drag(path);
         yield return Idle(0.4);
@@ -257,6 +290,33 @@ internal sealed partial class DemoScript
         if (placed == 0)
         {
             tried.Add((open, basket));
+        }
+    }
+
+    // A sweeping player that cannot place the rest goes on by the skip rules: next once a star is lit, else the skip video.
+    private IEnumerator GiveUp(GameManager manager, int shown)
+    {
+        stuck = true;
+        stuckRate = manager.GetPercentProgress();
+        world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: stuck in level {shown} after {sweeps} sweeps"));
+        var controller = manager.levelController!;
+        if (controller.state == LevelState.Place)
+        {
+            yield return LeaveWardrobe(manager);
+            yield break;
+        }
+
+        if (sight.IsUsable(manager.next))
+        {
+            yield return finger.Tap(sight.Center(manager.next!));
+            yield return WaitFor(() => GameManager.showSuccess, StepWait, "the next button did not end the level");
+            yield break;
+        }
+
+        yield return SkipLevel(manager);
+        if (!GameManager.showSuccess && player.Failure is null)
+        {
+            Fail(Describe(shown, manager, "stuck, and neither next nor the skip video ended the level"));
         }
     }
 

@@ -145,7 +145,13 @@ public sealed partial class StackedWardrobe : WardrobeBase
             return null;
         }
 
-        return Commit(best, centre, baseCube.y + size.Height - 1, Flow.GameManager.GuideStep.Step7);
+        var laid = Commit(best, centre, baseCube.y + size.Height - 1, Flow.GameManager.GuideStep.Step7);
+        if (laid?.GetComponent<ItemBase>() is { } item)
+        {
+            Settle(item, baseCube.y);
+        }
+
+        return laid;
     }
 
     private UnitCube? LowestEmpty(int column, int row)

@@ -274,13 +274,14 @@ internal sealed partial class DemoScript
             yield return SelectBasket(manager, row, basket);
             if (row.Selection != basket)
             {
+                world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: the {basket.type} basket could not be picked"));
                 tried.Add((open, basket));
                 yield break;
             }
         }
 
         var camera = manager.camera ?? controller.camera!;
-        var path = player.Style == DemoStyle.Sweep ? DemoSweep.Path(open, camera, world.Random, point => sight.OnScreen(point)) : sight.SweepPath(open, camera);
+        var path = player.Style == DemoStyle.Sweep ? DemoSweep.Path(open, camera, world.Random, sight) : sight.SweepPath(open, camera);
         sweeps++;
         var before = DemoSight.Group(open).Sum(w => w.filledCubes);
         yield return finger.Drag(path);
@@ -395,8 +396,9 @@ internal sealed partial class DemoScript
     private bool CanTakeAny(WardrobeBase wardrobe, LevelController controller) =>
         controller.basketController?.baskets.Any(b => Fits(wardrobe, b) && !tried.Contains((wardrobe, b))) ?? false;
 
-    private static bool Fits(WardrobeBase wardrobe, ItemBasket basket) =>
-        basket.Items.Count > 0 && !basket.IsTask && DemoSight.Group(wardrobe).Any(w => w.containsItem.Contains(basket.type));
+    // A sweeping player takes a wrapped task basket too (its card shows the kind) and races its countdown.
+    private bool Fits(WardrobeBase wardrobe, ItemBasket basket) =>
+        basket.Items.Count > 0 && (player.Style == DemoStyle.Sweep ? !basket.TaskLocked : !basket.IsTask) && DemoSight.Group(wardrobe).Any(w => w.containsItem.Contains(basket.type));
 
     private static bool IsVideoLocked(WardrobeBase wardrobe) => wardrobe.isRv || wardrobe.taskLock;
 

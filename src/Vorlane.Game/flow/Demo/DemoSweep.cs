@@ -19,7 +19,7 @@ internal static class DemoSweep
     private const float Wobble = 6f;
     private const float Step = 24f;
 
-    public static List<Vector2> Path(WardrobeBase open, Camera camera, GameRandom random, Func<Vector2, bool> onScreen)
+    public static List<Vector2> Path(WardrobeBase open, Camera camera, GameRandom random, DemoSight sight)
     {
         var scale = Canvas.ScaleFor(Screen.Of(camera.World).Height);
         var path = new List<Vector2>();
@@ -35,7 +35,7 @@ internal static class DemoSweep
                 for (var x = min.X; x <= max.X + 0.5f; x += Step * scale)
                 {
                     var point = new Vector2(Math.Min(x, max.X), y + (random.Range(-Wobble, Wobble) * scale));
-                    if (onScreen(point))
+                    if (sight.OnScreen(point))
                     {
                         across.Add(point);
                     }
@@ -50,7 +50,9 @@ internal static class DemoSweep
             }
         }
 
-        return path;
+        // The finger goes down where the open wardrobe takes the press, as a player's would.
+        var start = path.FindIndex(point => sight.Reaches(point, open));
+        return start < 0 ? [] : path.GetRange(start, path.Count - start);
     }
 
     // The screen box of the wardrobe's open side: the front of a rail or shelf, the top of a drawer.

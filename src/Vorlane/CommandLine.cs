@@ -97,7 +97,7 @@ internal static class CommandLine
                 result.AddError("--demo-levels needs --demo");
             }
 
-            if (result.GetValue(demoStyle) is not null && !result.GetValue(demo))
+            if (result.GetResult(demoStyle) is not null && !result.GetValue(demo))
             {
                 result.AddError("--demo-style needs --demo");
             }

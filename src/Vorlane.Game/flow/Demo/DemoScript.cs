@@ -397,8 +397,21 @@ internal sealed partial class DemoScript
         controller.basketController?.baskets.Any(b => Fits(wardrobe, b) && !tried.Contains((wardrobe, b))) ?? false;
 
     // A sweeping player takes a wrapped task basket too (its card shows the kind) and races its countdown.
-    private bool Fits(WardrobeBase wardrobe, ItemBasket basket) =>
-        basket.Items.Count > 0 && (player.Style == DemoStyle.Sweep ? !basket.TaskLocked : !basket.IsTask) && DemoSight.Group(wardrobe).Any(w => w.containsItem.Contains(basket.type));
+    // While a basket's countdown runs the other baskets stay down, so only that one is played.
+    private bool Fits(WardrobeBase wardrobe, ItemBasket basket)
+    {
+        if (basket.Items.Count == 0 || !DemoSight.Group(wardrobe).Any(w => w.containsItem.Contains(basket.type)))
+        {
+            return false;
+        }
+
+        if (player.Style != DemoStyle.Sweep)
+        {
+            return !basket.IsTask;
+        }
+
+        return GameManager.Instance is { InTask: true, taskType: BasketTask, taskBasket: { } running } ? running == basket : !basket.TaskLocked;
+    }
 
     private static bool IsVideoLocked(WardrobeBase wardrobe) => wardrobe.isRv || wardrobe.taskLock;
 

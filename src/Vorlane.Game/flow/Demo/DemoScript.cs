@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Vorlane.Engine;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
@@ -38,6 +39,9 @@ internal sealed partial class DemoScript
     private int sweeps;
     private bool stuck;
     private float stuckRate;
+
+    // The sweeping player's own random wobble, seeded per level, so a level sweeps the same whatever came before.
+    private GameRandom wobble = new(0);
 
     public DemoScript(World world, DemoPlayer player)
     {
@@ -95,6 +99,7 @@ internal sealed partial class DemoScript
         skippedAt = null;
         sweeps = 0;
         stuck = false;
+        wobble = new GameRandom(unchecked((world.Random.Seed * 31) + shown));
         yield return WaitFor(() => sight.IsUsable(manager.tapToStart), SceneWait, "the tap-to-start screen never took a tap");
         yield return finger.Tap(sight.Center(manager.tapToStart!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");
@@ -281,7 +286,7 @@ internal sealed partial class DemoScript
         }
 
         var camera = manager.camera ?? controller.camera!;
-        var path = player.Style == DemoStyle.Sweep ? DemoSweep.Path(open, camera, world.Random, sight) : sight.SweepPath(open, camera);
+        var path = player.Style == DemoStyle.Sweep ? DemoSweep.Path(open, camera, wobble, sight) : sight.SweepPath(open, camera);
         sweeps++;
         var before = DemoSight.Group(open).Sum(w => w.filledCubes);
         yield return finger.Drag(path);
@@ -341,7 +346,18 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return WaitFor(() => row.baskets.All(b => b.uguiEvent is null || !b.uguiEvent.Interrupt) || row.IsDestroyed, StepWait, "the baskets never became touchable");
+        Func<bool> touchable = () => row.baskets.All(b => b.uguiEvent is null || !b.uguiEvent.Interrupt) || row.IsDestroyed;
+        if (player.Style == DemoStyle.Sweep)
+        {
+            // A player finds the row still down and tries again later.
+            yield return Idle(0.5);
+            if (!touchable())
+            {
+                yield break;
+            }
+        }
+
+        yield return WaitFor(touchable, StepWait, "the baskets never became touchable");
         // Each slide moves the row by about one basket; a long row may need one slide per basket.
         for (var attempt = 0; attempt < row.baskets.Count + 4 && sight.BasketPoint(basket, view) is null; attempt++)
         {

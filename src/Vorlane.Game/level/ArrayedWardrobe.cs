@@ -52,10 +52,17 @@ public sealed class ArrayedWardrobe : WardrobeBase
         var normal = hit.WorldNormal;
         var point = hit.WorldPosition;
 
-        // Seen from above, the back plate's top edge shows behind the garments too.
+        // The back plate shows through the empty slots (seen from above, its top edge too): the slot is the one the
+        // line of sight passes at the rail, where the garments hang, not the one behind it on the plate.
         if (owner.touchCollider_back is { } back && hit.SceneObject == back.SceneObject)
         {
-            return new TouchRead(owner, owner.Transform.InverseTransformPoint(point), true);
+            var local = owner.Transform.InverseTransformPoint(point);
+            if (owner.LocalSight(hit) is { } sight && MathF.Abs(sight.Direction.Z) > 0.01f)
+            {
+                local -= sight.Direction * (local.Z / sight.Direction.Z);
+            }
+
+            return new TouchRead(owner, local, true);
         }
 
         if (MathF.Abs(Utils.AngleSigned(Vector3.UnitY, normal, Vector3.UnitX) - tilt + 90f) < 1f)

@@ -22,8 +22,8 @@ internal sealed partial class DemoScript
     private const int WardrobeTask = 1;
     private const double UnlockWait = 8;
 
-    /// <summary>How many sweeps a sweeping player makes in one level before it calls itself stuck.</summary>
-    public const int SweepLimit = 60;
+    /// <summary>A sweeping player calls itself stuck after this many sweeps per basket and wardrobe of the level.</summary>
+    public const int SweepsPerChoice = 3;
 
     /// <summary>The skip offer comes 20 s into a level; a little more covers the slide.</summary>
     private const double SkipWait = 30;
@@ -37,6 +37,7 @@ internal sealed partial class DemoScript
     private readonly HashSet<(WardrobeBase, ItemBasket)> tried = new();
     private float? skippedAt;
     private int sweeps;
+    private int sweepLimit;
     private bool stuck;
     private float stuckRate;
 
@@ -105,6 +106,7 @@ internal sealed partial class DemoScript
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");
 
         var controller = manager.levelController!;
+        sweepLimit = SweepsPerChoice * ((controller.basketController?.baskets.Count ?? 0) + controller.wardrobes.Count);
         var noPlan = "a sweeping player reads no plan";
         plan = player.Style == DemoStyle.Sweep ? null : DemoPlan.For(world, manager.LevelPath, controller, out noPlan);
         world.Log.Debug(plan is null ? "demo: no plan, sweeping: " + noPlan : string.Create(CultureInfo.InvariantCulture, $"demo: playing {manager.LevelPath} from a plan of {plan.Count} placements"));
@@ -116,6 +118,12 @@ internal sealed partial class DemoScript
             {
                 lastProgress = manager.Progress;
                 stall = Now + StallSeconds;
+                if (player.Style == DemoStyle.Sweep)
+                {
+                    // Something went in, so what did not fit before may fit now, as a player would try.
+                    tried.Clear();
+                    abandoned.Clear();
+                }
             }
             else if (Now > stall)
             {
@@ -130,7 +138,7 @@ internal sealed partial class DemoScript
                 continue;
             }
 
-            if (player.Style == DemoStyle.Sweep && sweeps >= SweepLimit && controller.state is LevelState.Idle or LevelState.Place)
+            if (player.Style == DemoStyle.Sweep && sweeps >= sweepLimit && controller.state is LevelState.Idle or LevelState.Place)
             {
                 yield return GiveUp(manager, shown);
                 if (player.Failure is not null)
@@ -205,6 +213,13 @@ internal sealed partial class DemoScript
 
             if (player.Style == DemoStyle.Sweep)
             {
+                // A running countdown keeps the other baskets down: let it run out and give up the extra time.
+                if (manager.InTask)
+                {
+                    yield return SitOutBasketTask(manager);
+                    yield break;
+                }
+
                 yield return GiveUp(manager, shown);
                 yield break;
             }
@@ -531,6 +546,16 @@ internal sealed partial class DemoScript
 
             yield return null;
         }
+    }
+
+    private IEnumerator SitOutBasketTask(GameManager manager)
+    {
+        if (manager.ui?.GetComponentInChildren<GetMoreTime>() is { } offer && sight.IsUsable(offer.lose))
+        {
+            yield return finger.Tap(sight.Center(offer.lose!));
+        }
+
+        yield return Idle(0.5);
     }
 
     private bool IsVideoPlaying() => world.Objects.Find(RewardedVideoOverlay.ObjectName) is { IsDestroyed: false };

@@ -17,8 +17,12 @@ public static class CellReach
     // The basket row covers the screen's bottom 22 %.
     private const float BasketRowTop = 0.78f;
 
-    /// <summary>The cells no drag reaches, each as a line saying where it was touched and what happened.</summary>
-    public static List<string> Unreached(string path, int width, int height, out int cells)
+    /// <summary>
+    /// The cells no drag reaches, each as a line saying where it was touched and what happened. With
+    /// <paramref name="filled"/>, that share of the solver's placements is played first and the cells still empty
+    /// (and not hidden behind the items) are touched.
+    /// </summary>
+    public static List<string> Unreached(string path, int width, int height, out int cells, float filled = 0f)
     {
         cells = 0;
         using var stage = new LevelStage(path);
@@ -26,25 +30,67 @@ public static class CellReach
         stage.Start();
         var missed = new List<string>();
         var controller = stage.Controller;
+        if (filled > 0f)
+        {
+            var file = LevelFile.Read(Path.Combine(Content.RepositoryContent.Folder, path + LevelFile.Extension));
+            var solution = LevelSolver.Solve(file, LevelTables.FromWorld(stage.World));
+            foreach (var group in solution.Placements.GroupBy(step => step.Wardrobe))
+            {
+                foreach (var step in group.Take((int)(group.Count() * filled)))
+                {
+                    LevelReplay.Place(controller, step);
+                }
+            }
+
+            controller.ClearSelect();
+            stage.Play.RunFor(0.5);
+        }
+
         for (var i = 0; i < controller.wardrobes.Count; i++)
         {
             var wardrobe = controller.wardrobes[i];
-            var basket = SmallestTaken(controller, wardrobe);
-            if (basket is null)
+            if (Cells(wardrobe).All(c => !c.Cell.isEmpty))
             {
-                missed.Add($"{path} wardrobe {i + 1}: no basket it takes");
                 continue;
             }
 
             wardrobe.OpenWardrobe(true);
             stage.Play.RunFor(1.3);
-            controller.SetCurSelect(basket);
-            stage.Play.Step();
-            foreach (var (owner, cell) in Cells(wardrobe))
+            foreach (var (owner, cell) in Cells(wardrobe).Where(c => c.Cell.isEmpty).ToList())
             {
                 var what = $"{path} at {width}x{height}: wardrobe {controller.wardrobes.IndexOf(owner) + 1} cell ({cell.x}, {cell.y}, {cell.z})";
-                cells++;
+                // Only kinds the open wardrobe takes are laid, in it or in its group; a joined wardrobe's own kinds
+                // are laid when it is the one opened.
+                var basket = SmallestTaken(controller, owner, wardrobe);
+                if (basket is null)
+                {
+                    if (owner == wardrobe)
+                    {
+                        missed.Add(what + ": no basket it takes has an object left");
+                    }
+
+                    continue;
+                }
+
+                if (controller.curBasket != basket)
+                {
+                    controller.SetCurSelect(basket);
+                    stage.Play.Step();
+                }
+
                 var points = OpeningPoints(stage.MainCamera, owner, cell);
+                if (points.Count == 0)
+                {
+                    if (filled <= 0f)
+                    {
+                        cells++;
+                        missed.Add(what + " does not show through its opening");
+                    }
+
+                    continue;
+                }
+
+                cells++;
                 if (points.Count == 0)
                 {
                     missed.Add(what + " does not show through its opening");
@@ -69,18 +115,18 @@ public static class CellReach
     {
         var inward = Vector2.Distance(at, middle) > 1f ? Vector2.Normalize(middle - at) : new Vector2(0f, 1f);
         var group = new[] { wardrobe }.Concat(wardrobe.relatedWardrobe).ToList();
-        var before = group.Sum(w => w.items.Count);
+        var before = group.SelectMany(w => w.items).ToHashSet();
         var finger = stage.Play.Harness.Finger;
         finger.Press(at + (inward * 8f));
         finger.MoveTo(at + inward);
         finger.MoveTo(at);
         var red = stage.Controller.redItem is { showed: true };
-        var laid = group.Sum(w => w.items.Count) > before;
+        var laid = group.SelectMany(w => w.items).Any(item => !before.Contains(item));
         finger.Release();
         stage.Play.Step();
         foreach (var owner in group)
         {
-            foreach (var item in owner.items)
+            foreach (var item in owner.items.Where(item => !before.Contains(item)))
             {
                 owner.ReduceFilledCubes(item.RevertToBasket());
             }
@@ -121,9 +167,9 @@ public static class CellReach
     }
 
     // The basket of the kind with the smallest footprint the wardrobe takes.
-    private static ItemBasket? SmallestTaken(LevelController controller, WardrobeBase wardrobe) =>
+    private static ItemBasket? SmallestTaken(LevelController controller, WardrobeBase wardrobe, WardrobeBase open) =>
         controller.basketController!.baskets
-            .Where(basket => wardrobe.containsItem.Contains(basket.type))
+            .Where(basket => wardrobe.containsItem.Contains(basket.type) && open.containsItem.Contains(basket.type) && basket.ItemEnoughToPlace())
             .OrderBy(basket => ItemsTemplateData.Instance?.Tem(basket.type.ToString()) is { } row ? row.Length * row.Width * row.Height : 99)
             .FirstOrDefault();
 
@@ -136,8 +182,19 @@ public static class CellReach
     public static List<Vector2> OpeningPoints(Camera camera, WardrobeBase owner, UnitCube cell)
     {
         var (l, w, h) = (owner.settings.Length, owner.settings.Width, owner.settings.Height);
-        var size = owner is ArrayedWardrobe ? new Vector3(1f, h, w) : new Vector3(1f, owner is StackedWardrobe ? 1f : h, 1f);
-        var centre = owner is ArrayedWardrobe ? cell.pos with { Y = 0f, Z = 0f } : cell.pos;
+        // A drawer's cell shows as its patch of floor; a slot or a shelf cell as the space it holds.
+        var size = owner switch
+        {
+            ArrayedWardrobe => new Vector3(1f, h, w),
+            StackedWardrobe => Vector3.One,
+            _ => new Vector3(1f, 0f, 1f),
+        };
+        var centre = owner switch
+        {
+            ArrayedWardrobe => cell.pos with { Y = 0f, Z = 0f },
+            StackedWardrobe => cell.pos,
+            _ => cell.pos with { Y = (-h / 2f) + 0.05f },
+        };
         var screen = Screen.Of(camera.World);
         var eye = owner.Transform.InverseTransformPoint(camera.Transform.Position);
         Vector2? best = null;
@@ -183,6 +240,10 @@ public static class CellReach
         return [middle, Vector2.Lerp(high, middle, 0.15f), Vector2.Lerp(low, middle, 0.15f)];
     }
 
+    // Whether the first filled cell along the line lies beyond the point, so nothing hides it.
+    private static bool Beyond(StackedWardrobe shelf, UnitCube filled, Vector3 from, Vector3 point) =>
+        Vector3.Distance(from, filled.pos) > Vector3.Distance(from, point) + 0.5f;
+
     // Whether the line from the eye to the point enters the compartment through its open side.
     private static bool ThroughOpening(WardrobeBase wardrobe, Vector3 eye, Vector3 point, float l, float w, float h)
     {
@@ -208,6 +269,7 @@ public static class CellReach
 
         var s = (front - eye.Z) / (point.Z - eye.Z);
         var through = eye + ((point - eye) * s);
-        return MathF.Abs(through.X) < (l / 2f) - inset && MathF.Abs(through.Y) < (h / 2f) - inset;
+        return MathF.Abs(through.X) < (l / 2f) - inset && MathF.Abs(through.Y) < (h / 2f) - inset
+            && (wardrobe is not StackedWardrobe shelf || shelf.FirstFilledInSight(through, Vector3.Normalize(point - eye)) is not { } filled || Beyond(shelf, filled, through, point));
     }
 }

@@ -32,12 +32,16 @@ public sealed class CellReachTests(ITestOutputHelper output)
     public void Every_empty_cell_is_reached_where_it_shows_on_the_portrait_screen(string path) => AssertReached(path, 540, 1080);
 
     [Theory]
+    [MemberData(nameof(EveryLevelFile))]
+    public void Every_cell_left_empty_half_way_through_is_reached_where_it_shows(string path) => AssertReached(path, 540, 1080, 0.5f);
+
+    [Theory]
     [MemberData(nameof(OtherShapes))]
     public void Every_empty_cell_is_reached_at_other_window_shapes(int level, int width, int height) => AssertReached(PassTests.PathOf(level), width, height);
 
-    private void AssertReached(string path, int width, int height)
+    private void AssertReached(string path, int width, int height, float filled = 0f)
     {
-        var missed = CellReach.Unreached(path, width, height, out var cells);
+        var missed = CellReach.Unreached(path, width, height, out var cells, filled);
         output.WriteLine($"{path} {width}x{height}: {missed.Count} of {cells} cells unreached");
         Assert.True(missed.Count == 0, $"{missed.Count} cells unreached:\n" + string.Join("\n", missed));
     }

@@ -8,8 +8,6 @@ namespace Vorlane.Game.Level;
 
 public partial class WardrobeBase
 {
-    private static readonly List<RaycastHit> Behind = new();
-
     /// <summary>
     /// What a touch at <paramref name="hit"/> reads as for a placing drag into this open wardrobe: the wardrobe that
     /// searches (this one or one of its group) and the point in its space it searches from; null where the touch lays
@@ -54,8 +52,7 @@ public partial class WardrobeBase
 
         var eye = camera.Transform.Position;
         var ray = new Ray(eye, Vector3.Normalize(hit.WorldPosition - eye));
-        Physics.RaycastAll(touched.World, ray, Behind, float.PositiveInfinity, camera.CullingMask);
-        foreach (var behind in Behind)
+        foreach (var behind in Physics.RaycastAll(touched.World, ray, float.PositiveInfinity, camera.CullingMask))
         {
             var other = behind.Collider.SceneObject;
             if (other.GetComponent<ItemBase>() is { } found)

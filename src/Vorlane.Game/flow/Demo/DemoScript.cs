@@ -271,7 +271,10 @@ internal sealed partial class DemoScript
         }
 
         var row = controller.basketController;
-        var basket = manager.OpenGroupFillRate() >= 1f || row is null ? null : row.baskets.FirstOrDefault(b => Fits(open, b) && !tried.Contains((open, b)));
+        var candidates = manager.OpenGroupFillRate() >= 1f || row is null ? [] : row.baskets.Where(b => Fits(open, b) && !tried.Contains((open, b)));
+
+        // A player who looks at the cards puts the bulky things in first and fills the gaps with the small ones.
+        var basket = player.Style == DemoStyle.Sweep ? candidates.OrderByDescending(Bulk).FirstOrDefault() : candidates.FirstOrDefault();
         if (basket is null && manager.InTask && manager.taskType == WardrobeTask)
         {
             yield return SitOutTask(manager, open);
@@ -301,13 +304,18 @@ internal sealed partial class DemoScript
         }
 
         var camera = manager.camera ?? controller.camera!;
-        var path = player.Style == DemoStyle.Sweep ? DemoSweep.Path(open, camera, wobble, sight) : sight.SweepPath(open, camera);
+        var paths = player.Style == DemoStyle.Sweep ? DemoSweep.Paths(open, camera, wobble, sight) : [sight.SweepPath(open, camera)];
         sweeps++;
         var before = DemoSight.Group(open).Sum(w => w.filledCubes);
-        yield return finger.Drag(path);
-        yield return Idle(0.4);
+        foreach (var path in paths)
+        {
+            yield return finger.Drag(path);
+            yield return Idle(0.4);
+        }
+
+        var points = paths.Sum(path => path.Count);
         var placed = DemoSight.Group(open).Sum(w => w.filledCubes) - before;
-        world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: {basket.type} into wardrobe {open.Name}: {placed} cells over a sweep of {path.Count} points"));
+        world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: {basket.type} into wardrobe {open.Name}: {placed} cells over a sweep of {points} points"));
         if (placed == 0)
         {
             tried.Add((open, basket));
@@ -340,6 +348,9 @@ internal sealed partial class DemoScript
             Fail(Describe(shown, manager, "stuck, and neither next nor the skip video ended the level"));
         }
     }
+
+    private static int Bulk(ItemBasket basket) =>
+        Shell.ItemsTemplateData.Instance?.Tem(basket.type.ToString()) is { } row ? row.Length * row.Width * row.Height : 1;
 
     private IEnumerator LeaveWardrobe(GameManager manager)
     {

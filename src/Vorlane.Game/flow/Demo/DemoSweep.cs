@@ -19,16 +19,18 @@ internal static class DemoSweep
     private const float Wobble = 6f;
     private const float Step = 24f;
 
-    public static List<Vector2> Path(WardrobeBase open, Camera camera, GameRandom random, DemoSight sight)
+    /// <summary>One drag per wardrobe of the open group (a shelf takes only drags that start on it), each from where a press reaches it.</summary>
+    public static List<List<Vector2>> Paths(WardrobeBase open, Camera camera, GameRandom random, DemoSight sight)
     {
         var scale = Canvas.ScaleFor(Screen.Of(camera.World).Height);
-        var path = new List<Vector2>();
-        var row = 0;
+        var paths = new List<List<Vector2>>();
         foreach (var wardrobe in DemoSight.Group(open))
         {
+            var path = new List<Vector2>();
             var (min, max) = Opening(wardrobe, camera);
             var inset = new Vector2(8f * scale);
             (min, max) = (min + inset, max - inset);
+            var row = 0;
             for (var y = min.Y; y <= max.Y; y += RowGap * scale, row++)
             {
                 var across = new List<Vector2>();
@@ -48,11 +50,16 @@ internal static class DemoSweep
 
                 path.AddRange(across);
             }
+
+            // The finger goes down where the wardrobe takes the press, as a player's would.
+            var start = path.FindIndex(point => sight.Reaches(point, wardrobe));
+            if (start >= 0)
+            {
+                paths.Add(path.GetRange(start, path.Count - start));
+            }
         }
 
-        // The finger goes down where the open wardrobe takes the press, as a player's would.
-        var start = path.FindIndex(point => sight.Reaches(point, open));
-        return start < 0 ? [] : path.GetRange(start, path.Count - start);
+        return paths;
     }
 
     // The screen box of the wardrobe's open side: the front of a rail or shelf, the top of a drawer.

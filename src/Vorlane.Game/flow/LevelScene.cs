@@ -25,6 +25,7 @@ public static class LevelScene
         holder.SetActive(false);
         var manager = holder.AddComponent<GameManager>();
         holder.AddComponent<KeyShortcuts>();
+        holder.AddComponent<StartScreenLog>();
         manager.princess = princess;
         manager.game = new SceneObject(world, GameRootName);
         manager.camera = MainCamera(world, princess);

@@ -69,6 +69,7 @@ public sealed class KeyShortcuts : Behaviour
         }
 
         var paidHere = level.state == LevelState.Place;
+        var picked = level.curBasket;
         if (paidHere)
         {
             manager.OnRevertClicked(null, revert.SceneObject);
@@ -84,6 +85,11 @@ public sealed class KeyShortcuts : Behaviour
         if (paidHere)
         {
             manager.OnRevertClicked(null, revert.SceneObject);
+            // Undo mode put the basket down; placing goes on with the same one.
+            if (picked is not null && level.state == LevelState.Place)
+            {
+                level.basketController?.PickAgain(picked);
+            }
         }
     }
 

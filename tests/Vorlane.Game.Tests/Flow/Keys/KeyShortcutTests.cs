@@ -31,6 +31,7 @@ public sealed class KeyShortcutTests
         Assert.Equal(basketCount + 1, level.Row.baskets[0].LastCount);
         Assert.Equal(charges - 1, level.Manager.RevokeCount);
         Assert.Equal(LevelState.Place, level.Controller.state);
+        Assert.Same(level.Row.baskets[0], level.Controller.curBasket);
     }
 
     [Fact]

@@ -10,8 +10,11 @@ public sealed partial class BasketController
     /// <summary>How long the row takes to slide a basket into view.</summary>
     public const float SlideSeconds = 0.35f;
 
-    /// <summary>A card counts as in view when its centre lies this share of the picture's width inside either edge.</summary>
-    public const float ViewMargin = 0.12f;
+    /// <summary>A card counts as in view, for sliding, when its centre lies this share of the picture's width inside either edge: most of it shows.</summary>
+    public const float ViewMargin = 0.05f;
+
+    /// <summary>A card counts as cut by an edge, for the chevrons, when its centre lies closer to that edge than this share.</summary>
+    public const float EdgeMargin = 0.12f;
 
     /// <summary>Whether the basket's card shows in the row's picture; true when there is no camera to ask.</summary>
     public bool IsInView(ItemBasket basket) => ViewShare(basket) is not { } share || (share >= ViewMargin && share <= 1f - ViewMargin);
@@ -29,8 +32,8 @@ public sealed partial class BasketController
         {
             if (ViewShare(basket) is { } share)
             {
-                left |= share < ViewMargin;
-                right |= share > 1f - ViewMargin;
+                left |= share < EdgeMargin;
+                right |= share > 1f - EdgeMargin;
             }
         }
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Vorlane.Engine.Raylib.Windowing;
 using Vorlane.Game.Services;
@@ -15,7 +16,7 @@ internal static class CommandLine
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames" };
         frames.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 1)
+            if (WholeNumber(result) is < 1)
             {
                 result.AddError("--frames must be a positive number of frames");
             }
@@ -30,6 +31,14 @@ internal static class CommandLine
             }
         });
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the profile, logs and settings" };
+        dataDir.Validators.Add(result =>
+        {
+            // An empty value would quietly fall back to the player's real data folder.
+            if (result.Tokens.Count > 0 && string.IsNullOrWhiteSpace(result.Tokens[^1].Value))
+            {
+                result.AddError("--data-dir must name a folder, not an empty text");
+            }
+        });
         var log = new Option<string>("--log") { Description = "Write the log to this file instead of the data folder" };
         var seed = new Option<int>("--seed") { Description = "Seed of all the game's randomness", DefaultValueFactory = _ => 20261222 };
         var scene = new Option<string>("--scene") { Description = "Open this scene instead of the normal start" };
@@ -54,7 +63,7 @@ internal static class CommandLine
         var screenshotFrame = new Option<int?>("--screenshot-frame") { Description = "Frame the screenshot shows (default: the last of --frames, else 60)" };
         screenshotFrame.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 1)
+            if (WholeNumber(result) is < 1)
             {
                 result.AddError("--screenshot-frame must be a positive frame number");
             }
@@ -65,7 +74,7 @@ internal static class CommandLine
         var level = new Option<int?>("--level") { Description = $"Set the saved level ({LevelJump.FirstLevel} to {LevelJump.LastLevel}) before the boot" };
         level.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is { } value && LevelJump.Refusal(value) is { } refusal)
+            if (WholeNumber(result) is { } value && LevelJump.Refusal(value) is { } refusal)
             {
                 result.AddError("--level: " + refusal);
             }
@@ -74,7 +83,7 @@ internal static class CommandLine
         var demoLevels = new Option<int?>("--demo-levels") { Description = "With --demo: quit after this many finished levels" };
         demoLevels.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 1)
+            if (WholeNumber(result) is < 1)
             {
                 result.AddError("--demo-levels must be a positive number of levels");
             }
@@ -89,7 +98,7 @@ internal static class CommandLine
         };
         root.Validators.Add(result =>
         {
-            if (result.GetValue(demoLevels) is not null && !result.GetValue(demo))
+            if (result.GetResult(demoLevels) is not null && !result.GetValue(demo))
             {
                 result.AddError("--demo-levels needs --demo");
             }
@@ -120,6 +129,13 @@ internal static class CommandLine
         });
         return root;
     }
+
+    // The value of a whole-number option when its text is one; otherwise null, and the parser reports the
+    // standard "Cannot parse argument" error by itself (reading the value here would throw instead).
+    private static int? WholeNumber(OptionResult result) =>
+        result.Tokens.Count > 0 && int.TryParse(result.Tokens[^1].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : null;
 
     private static bool TryParseStep(string text, out float step)
     {

@@ -127,10 +127,10 @@ public sealed class ResourceStore
         return copy;
     }
 
-    /// <summary>The full path of a content file, or null when the path would leave the content folder.</summary>
+    /// <summary>The full path of a content file, or null when the path would leave the content folder or cannot name a file (a NUL in it).</summary>
     public string? ContentFile(string relative)
     {
-        if (ContentRoot is null || Path.IsPathRooted(relative))
+        if (ContentRoot is null || relative.Contains('\0', StringComparison.Ordinal) || Path.IsPathRooted(relative))
         {
             return null;
         }
@@ -192,6 +192,12 @@ public sealed class ResourceStore
 
     private object? LoadFromFile(string path, Type type)
     {
+        if (path.Contains('\0', StringComparison.Ordinal))
+        {
+            world.Log.Error($"resource path \"{path.Replace("\0", "\\0", StringComparison.Ordinal)}\" holds a NUL character and names no file");
+            return null;
+        }
+
         foreach (var loader in fileLoaders)
         {
             if (!type.IsAssignableFrom(loader.Type))
@@ -213,14 +219,22 @@ public sealed class ResourceStore
                     return asset;
                 }
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or InvalidDataException or System.Text.Json.JsonException)
+            catch (Exception error) when (IsBadFile(error))
             {
+                // The file is skipped; whoever asked gets null and runs on its defaults.
                 world.Log.Error($"resource {path} could not be read from {file}: {error.Message}");
             }
         }
 
         return null;
     }
+
+    // What a loader throws for a file it cannot read: bad JSON, bad text (invalid UTF-8, a lone surrogate), wrong
+    // kinds of values, numbers out of range. A fault in the loader itself (null reference and the like) still surfaces.
+    private static bool IsBadFile(Exception error) =>
+        error is IOException or UnauthorizedAccessException or FormatException or InvalidDataException
+            or System.Text.Json.JsonException or InvalidOperationException or ArgumentException or OverflowException
+            or KeyNotFoundException or InvalidCastException;
 
     private sealed record FileLoader(Type Type, string Extension, Func<string, object?> Load);
 }

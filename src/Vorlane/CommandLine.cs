@@ -40,6 +40,14 @@ internal static class CommandLine
             }
         });
         var log = new Option<string>("--log") { Description = "Write the log to this file instead of the data folder" };
+        var content = new Option<string>("--content") { Description = "Read the game's content from this folder instead of the one next to the executable (for trying changed or damaged files)" };
+        content.Validators.Add(result =>
+        {
+            if (result.Tokens.Count > 0 && !Directory.Exists(result.Tokens[^1].Value))
+            {
+                result.AddError($"--content must name an existing folder, not '{result.Tokens[^1].Value}'");
+            }
+        });
         var seed = new Option<int>("--seed") { Description = "Seed of all the game's randomness", DefaultValueFactory = _ => 20261222 };
         var scene = new Option<string>("--scene") { Description = "Open this scene instead of the normal start" };
         var window = new Option<string>("--window") { Description = "Window size as WIDTHxHEIGHT (default: portrait, 90% of the screen height)" };
@@ -94,7 +102,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, verbose,
+            headless, frames, fixedDt, dataDir, log, content, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, verbose,
         };
         root.Validators.Add(result =>
         {
@@ -114,6 +122,7 @@ internal static class CommandLine
                 FixedStepGiven = parsed.GetValue(fixedDt) is not null,
                 DataDir = parsed.GetValue(dataDir),
                 LogFile = parsed.GetValue(log),
+                ContentRoot = parsed.GetValue(content) is { } folder ? Path.GetFullPath(folder) : null,
                 Seed = parsed.GetValue(seed),
                 Scene = parsed.GetValue(scene),
                 Window = parsed.GetValue(window),

@@ -66,7 +66,8 @@ internal static class GameLauncher
         var device = new DesktopDeviceServices(dataFolder, log: logger);
         var world = new World(logger, store, device, new GameRandom(options.Seed));
         clock = world.Clock;
-        world.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        world.Resources.ContentRoot = options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
+        Vorlane.Game.Base.Files.FileHelper.ContentRoot = options.ContentRoot;
         EngineSetup.InstallStandard(world);
         logger.Info($"vorlane starting: data folder {dataFolder}, seed {options.Seed}");
         if (options.Level is { } level)

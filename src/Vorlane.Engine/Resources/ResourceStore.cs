@@ -15,6 +15,9 @@ public sealed class ResourceStore
     private readonly List<FileLoader> fileLoaders = new();
     private readonly Dictionary<string, Func<World, SceneObject>> templateBuilders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SceneObject> templates = new(StringComparer.Ordinal);
+
+    // A bad file is asked for again whenever a table finds itself empty; its error is worth one line, not one per ask.
+    private readonly HashSet<string> reportedBadFiles = new(StringComparer.Ordinal);
     private SceneObject? templateShelf;
 
     internal ResourceStore(World world) => this.world = world;
@@ -194,7 +197,8 @@ public sealed class ResourceStore
     {
         if (path.Contains('\0', StringComparison.Ordinal))
         {
-            world.Log.Error($"resource path \"{path.Replace("\0", "\\0", StringComparison.Ordinal)}\" holds a NUL character and names no file");
+            var line = $"resource path \"{path.Replace("\0", "\\0", StringComparison.Ordinal)}\" holds a NUL character and names no file";
+            world.Log.Write(reportedBadFiles.Add(line) ? Logging.LogLevel.Error : Logging.LogLevel.Debug, line);
             return null;
         }
 
@@ -222,7 +226,8 @@ public sealed class ResourceStore
             catch (Exception error) when (IsBadFile(error))
             {
                 // The file is skipped; whoever asked gets null and runs on its defaults.
-                world.Log.Error($"resource {path} could not be read from {file}: {error.Message}");
+                var line = $"resource {path} could not be read from {file}: {error.Message}";
+                world.Log.Write(reportedBadFiles.Add(line) ? Logging.LogLevel.Error : Logging.LogLevel.Debug, line);
             }
         }
 

@@ -4,9 +4,9 @@ using System.Globalization;
 namespace Vorlane.Chaos;
 
 /// <summary>
-/// Starts the game on thousands of damaged files, one damaged file a run, in copies of the game's folder (one per
-/// worker, so the build itself is never touched): the profile, the nine tables, level 1's file, the settings and the
-/// property list. Counts crashes (an unhandled exception or an unexpected exit code), hangs (no exit within the
+/// Starts the game on thousands of damaged files, one damaged file a run (the profile, the nine tables, level 1's file,
+/// the settings and the property list). Content files are damaged in a folder of links to the shipped content, one
+/// per worker, that the game reads through --content, so the build itself is never touched. Counts crashes (an unhandled exception or an unexpected exit code), hangs (no exit within the
 /// limit) and the error lines that name the damaged file.
 /// </summary>
 internal sealed class MutationRun(string game, int files, int parallel, int seed, double timeoutSeconds)
@@ -43,7 +43,8 @@ internal sealed class MutationRun(string game, int files, int parallel, int seed
         var originals = targets.ToDictionary(t => t, t => t == ProfileTarget ? System.Text.Encoding.UTF8.GetBytes(SampleProfile) : File.ReadAllBytes(Path.Combine(gameFolder, t)), StringComparer.Ordinal);
 
         Console.WriteLine($"mutate: {files} files over {targets.Count} targets, {parallel} workers, seed {seed}, hang limit {timeoutSeconds} s");
-        var workers = Enumerable.Range(0, parallel).Select(_ => CopyGame(gameFolder)).ToArray();
+        var content = Path.Combine(gameFolder, "content");
+        var workers = Enumerable.Range(0, parallel).Select(_ => LinkContent(content)).ToArray();
         try
         {
             var next = -1;
@@ -53,7 +54,7 @@ internal sealed class MutationRun(string game, int files, int parallel, int seed
                 {
                     var target = targets[i % targets.Count];
                     var (bytes, kind) = Mutator.Mutate(originals[target], new Random(unchecked((seed * 1_000_003) + i)));
-                    RunOnce(workers[worker], target, originals[target], bytes, $"#{i} {target} ({kind})");
+                    RunOnce(workers[worker], content, target, bytes, $"#{i} {target} ({kind})");
                 }
             });
         }
@@ -83,15 +84,21 @@ internal sealed class MutationRun(string game, int files, int parallel, int seed
         return crashes + hangs == 0 ? 0 : 1;
     }
 
-    private void RunOnce(string folder, string target, byte[] original, byte[] damaged, string label)
+    private void RunOnce(string overlay, string content, string target, byte[] damaged, string label)
     {
         var data = GamePaths.ScratchFolder("data");
-        var contentFile = target == ProfileTarget ? null : Path.Combine(folder, target);
+        var relative = target == ProfileTarget ? null : Path.GetRelativePath("content", target);
+        var contentFile = relative is null ? null : Path.Combine(overlay, relative);
         try
         {
+            if (contentFile is not null)
+            {
+                File.Delete(contentFile);
+            }
+
             File.WriteAllBytes(contentFile ?? Path.Combine(data, ProfileTarget), damaged);
-            using var run = new GameProcess(Path.Combine(folder, Path.GetFileName(game)),
-                ["--headless", "--no-audio", "--demo", "--demo-levels", "1", "--frames", "4000", "--data-dir", data]);
+            using var run = new GameProcess(game,
+                ["--headless", "--no-audio", "--demo", "--demo-levels", "1", "--frames", "4000", "--data-dir", data, "--content", overlay]);
             if (!run.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
             {
                 Interlocked.Increment(ref hangs);
@@ -135,29 +142,24 @@ internal sealed class MutationRun(string game, int files, int parallel, int seed
         {
             if (contentFile is not null)
             {
-                File.WriteAllBytes(contentFile, original);
+                File.Delete(contentFile);
+                File.CreateSymbolicLink(contentFile, Path.Combine(content, relative!));
             }
 
             GamePaths.TryDelete(data);
         }
     }
 
-    private static string CopyGame(string gameFolder)
+    private static string LinkContent(string content)
     {
-        var copy = GamePaths.ScratchFolder("game");
-        foreach (var file in Directory.EnumerateFiles(gameFolder, "*", SearchOption.AllDirectories))
+        var overlay = GamePaths.ScratchFolder("content");
+        foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
         {
-            var to = Path.Combine(copy, Path.GetRelativePath(gameFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(file, to);
+            var link = Path.Combine(overlay, Path.GetRelativePath(content, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+            File.CreateSymbolicLink(link, file);
         }
 
-        if (!OperatingSystem.IsWindows())
-        {
-            var executable = Path.Combine(copy, "Vorlane");
-            File.SetUnixFileMode(executable, File.GetUnixFileMode(Path.Combine(gameFolder, "Vorlane")));
-        }
-
-        return copy;
+        return overlay;
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class KillTests
     [InlineData("KILL", 4)]
     [InlineData("TERM", 2)]
     [InlineData("HUP", 1)]
+    [InlineData("INT", 1)]
     public void A_game_stopped_after_a_finished_level_has_saved_that_level_and_its_cash(string signal, int levels)
     {
         var data = Directory.CreateTempSubdirectory("vorlane-kill-").FullName;
@@ -35,7 +36,7 @@ public sealed partial class KillTests
         Assert.Empty(Directory.GetFiles(data, "profile.json.corrupt-*"));
         if (signal != "KILL")
         {
-            Assert.Equal(signal == "TERM" ? 143 : 129, code);
+            Assert.Equal(signal switch { "TERM" => 143, "HUP" => 129, _ => 130 }, code);
             Assert.Contains(game.Lines, line => line.Contains($"stopping on SIG{signal}", StringComparison.Ordinal));
         }
     }

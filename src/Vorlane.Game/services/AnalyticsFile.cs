@@ -5,7 +5,8 @@ namespace Vorlane.Game.Services;
 
 /// <summary>
 /// The open "analytics.jsonl" of one world: opened on the first event, each line flushed as it is written, rotated
-/// at 5 MB keeping 3. A file that cannot be written is reported once and its events are dropped.
+/// at 5 MB keeping 3. A file that cannot be written is reported once and its events are dropped. It is kept among
+/// the world's frame systems so each world has its own (it does nothing per frame).
 /// </summary>
 internal sealed class AnalyticsFile : IFrameSystem, IDisposable
 {

@@ -6,7 +6,8 @@ namespace Vorlane.Game.Services;
 
 /// <summary>
 /// Where the local analytics services put their events: one JSON object per line in "analytics.jsonl" in the data
-/// folder (kept open and rotated by <see cref="AnalyticsFile"/>), with the service, the event name, its fields and the game time. Nothing leaves the machine.
+/// folder (kept open and rotated by <see cref="AnalyticsFile"/>), with the service, the event name, its fields and
+/// the game time. Nothing leaves the machine.
 /// </summary>
 public static class AnalyticsSinks
 {

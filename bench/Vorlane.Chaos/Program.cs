@@ -12,7 +12,7 @@ internal static class Program
     private const string Usage = """
         usage: Vorlane.Chaos kill   [--signal KILL|TERM|HUP] [--runs 300] [--parallel 6] [--seed 1] [--min 0.05] [--max 4]
                Vorlane.Chaos mutate [--files 3000] [--parallel 6] [--seed 1] [--timeout 20]
-               Vorlane.Chaos sizes  [--levels 200]
+               Vorlane.Chaos sizes  [--levels 200] [--verbose true]
         common: [--game PATH-TO-Vorlane-EXECUTABLE] (default: the Release build of src/Vorlane)
         """;
 
@@ -44,7 +44,7 @@ internal static class Program
                 options.Int("seed", 1), options.Seconds("min", 0.05), options.Seconds("max", 4)).Run(),
             "mutate" => new MutationRun(game, options.Int("files", 3000), options.Int("parallel", 6), options.Int("seed", 1),
                 options.Seconds("timeout", 20)).Run(),
-            "sizes" => FileSizes.Run(game, options.Int("levels", 200)),
+            "sizes" => FileSizes.Run(game, options.Int("levels", 200), options.Text("verbose") is "true" or "yes"),
             _ => Fail(),
         };
     }

@@ -36,6 +36,8 @@ public sealed class CommandLineTests
     [InlineData("--fixed-dt must be a positive number", "--fixed-dt", "2")]
     [InlineData("--data-dir must name a folder", "--data-dir", "")]
     [InlineData("--data-dir must name a folder", "--data-dir", "  ")]
+    [InlineData("--demo-style needs --demo", "--demo-style", "sweep")]
+    [InlineData("Argument 'wander' not recognized", "--demo", "--demo-style", "wander")]
     public void BadValuesAreRefusedWithTheParsersErrorAndExitCodeOneWithoutRunning(string message, params string[] arguments)
     {
         var ran = false;

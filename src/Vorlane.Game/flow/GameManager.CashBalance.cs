@@ -58,11 +58,17 @@ public sealed partial class GameManager
         ShowCashLabel();
     }
 
-    public bool TryConsumeCash(int cost)
+    /// <param name="saveNow">False when the caller saves the spend together with what it bought, in one write.</param>
+    public bool TryConsumeCash(int cost, bool saveNow = true)
     {
         if (Cash >= cost)
         {
-            RefreshCash(-cost);
+            ChangeCash(-cost);
+            if (saveNow)
+            {
+                World.Store.Flush();
+            }
+
             return true;
         }
 

@@ -13,6 +13,12 @@ internal static class Program
             return;
         }
 
+        if (args is [PictureDiff.Command, ..])
+        {
+            PictureDiff.Run(args[1..]);
+            return;
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

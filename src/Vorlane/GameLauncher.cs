@@ -72,9 +72,15 @@ internal static class GameLauncher
             }
 
             var demo = options.Demo ? DemoPlayer.Install(world, options.DemoLevels, Console.Out.WriteLine) : null;
+            using var recorder = OpenRecorder(options, world);
+            if (options.PerfCsv is not null && recorder is null)
+            {
+                return 2;
+            }
+
             var code = options.Headless
-                ? RunHeadless(world, options, scene, demo)
-                : WindowedRun.Run(world, options, scene, dataFolder, () => demo is { Done: true } or { Failure: not null });
+                ? RunHeadless(world, options, scene, demo, recorder)
+                : WindowedRun.Run(world, options, scene, dataFolder, () => demo is { Done: true } or { Failure: not null }, recorder);
             return demo?.Failure is { } failure ? DemoFailed(logger, failure) : code;
         }
         finally
@@ -96,9 +102,9 @@ internal static class GameLauncher
         return 3;
     }
 
-    private static int RunHeadless(World world, GameOptions options, string scene, DemoPlayer? demo)
+    private static int RunHeadless(World world, GameOptions options, string scene, DemoPlayer? demo, FrameRecorder? recorder)
     {
-        var host = new HeadlessHost(world, options.FixedStep);
+        var host = new HeadlessHost(world, options.FixedStep) { Recorder = recorder };
         var quit = false;
         Console.CancelKeyPress += (_, args) =>
         {
@@ -115,6 +121,24 @@ internal static class GameLauncher
 
         world.Log.Info($"headless run finished after {frames} frames ({world.Clock.Time:0.00} s of game time)");
         return 0;
+    }
+
+    private static FrameRecorder? OpenRecorder(GameOptions options, World world)
+    {
+        if (options.PerfCsv is not { } path)
+        {
+            return null;
+        }
+
+        try
+        {
+            return FrameRecorder.ToFile(Path.GetFullPath(path), world);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            world.Log.Error($"cannot open the frame record {path}: {error.Message}");
+            return null;
+        }
     }
 
     private static FileLogSink? OpenLogFile(GameOptions options, string dataFolder)

@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Hosting;
 using Vorlane.Engine.Raylib.Hosting;
 using Vorlane.Engine.Raylib.Windowing;
 
@@ -7,7 +8,7 @@ namespace Vorlane;
 /// <summary>Runs the game in the desktop window until it is closed or the frame budget is spent.</summary>
 internal static class WindowedRun
 {
-    public static int Run(World world, GameOptions options, string scene, string dataFolder, Func<bool>? finished = null)
+    public static int Run(World world, GameOptions options, string scene, string dataFolder, Func<bool>? finished = null, FrameRecorder? recorder = null)
     {
         WindowSize? size = WindowSize.TryParse(options.Window, out var parsed) ? parsed : null;
         var hostOptions = new RaylibHostOptions
@@ -33,6 +34,7 @@ internal static class WindowedRun
 
         using (host)
         {
+            host.Recorder = recorder;
             // Ctrl+C in the terminal ends the loop like the close button, so the profile is still saved.
             var quit = false;
             Console.CancelKeyPress += (_, args) =>

@@ -1,6 +1,7 @@
 using Vorlane.Engine.Audio;
 using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Hosting;
 using Vorlane.Engine.Input;
 using Vorlane.Engine.Raylib.Audio;
 using Vorlane.Engine.Raylib.Rendering;
@@ -65,6 +66,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>When set, each frame is written to it (the caller owns and disposes it).</summary>
+    public FrameRecorder? Recorder { get; set; }
+
     /// <summary>True when the sound card is open and the engine's mixer feeds it.</summary>
     public bool HasSound => audio is not null;
 
@@ -108,19 +112,23 @@ public sealed class RaylibHost : IDisposable
         window.Update();
         if (window.CloseRequested)
             return false;
+        Recorder?.BeginFrame();
         World.Current = world;
         Screen.Of(world).SetSize(window.Width, window.Height);
         if (options.ReadInput)
             InputBridge.Write(PointerInput.Of(world));
         var seconds = options.FixedStep ?? (FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, options.MaximumFrameSeconds));
         world.Tick(seconds);
+        Recorder?.EndTick();
         if (mix is not null)
             audio!.Update(seconds, mix);
         FrameCount++;
 
         BeginDrawing();
         scene.Draw(world, window.Width, window.Height);
+        Recorder?.EndSceneDraw(scene.DrawnEntries, scene.DrawnTriangles);
         ui.Draw(world);
+        Recorder?.EndUiDraw();
         if (options.ScreenshotPath is { } path && FrameCount == options.ScreenshotFrame)
         {
             Screenshot.SavePng(path);
@@ -133,6 +141,7 @@ public sealed class RaylibHost : IDisposable
         }
         EndDrawing();
         cache.EndFrame();
+        Recorder?.EndFrame();
         return true;
     }
 

@@ -7,7 +7,6 @@ using static Raylib_cs.Raylib;
 using EngineColor = Vorlane.Engine.Rendering.Color;
 using EngineMaterial = Vorlane.Engine.Rendering.Material;
 using RayColor = Raylib_cs.Color;
-using RayMaterial = Raylib_cs.Material;
 
 namespace Vorlane.Engine.Raylib.Rendering;
 
@@ -22,24 +21,25 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly LitShader shader;
     private readonly SceneRenderList list = new();
     private readonly List<Camera> ordered = [];
-    private RayMaterial material;
     private bool disposed;
 
     public SceneRenderer(GpuCache gpuCache)
     {
         cache = gpuCache;
         shader = LitShader.Load();
-        material = LoadMaterialDefault();
-        material.Shader = shader.Shader;
     }
 
     /// <summary>Entries drawn in the last frame, over all cameras.</summary>
     public int DrawnEntries { get; private set; }
 
+    /// <summary>Mesh triangles drawn in the last frame, over all cameras.</summary>
+    public int DrawnTriangles { get; private set; }
+
     /// <summary>Draws into the current frame (between BeginDrawing and EndDrawing); the screen is cleared first.</summary>
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         DrawnEntries = 0;
+        DrawnTriangles = 0;
         ordered.Clear();
         var cameras = Camera.AllCameras(world);
         for (var i = 0; i < cameras.Count; i++)
@@ -75,8 +75,6 @@ public sealed partial class SceneRenderer : IDisposable
         if (disposed)
             return;
         disposed = true;
-        // The material's shader is ours and unloaded below; raylib would otherwise free it twice.
-        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         shader.Dispose();
     }
 
@@ -107,16 +105,18 @@ public sealed partial class SceneRenderer : IDisposable
         list.Build(world, camera.Transform.Position, camera.CullingMask);
         shader.SetLighting(LightingFrom(list.Lights));
         shader.SetViewPosition(eye);
+        var frustum = new ViewFrustum(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
         var view = new ViewBasis(GlSpace.Direction(camera.Transform.Right), GlSpace.Direction(camera.Transform.Up));
+        BeginPass(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         foreach (var entry in list.Opaque)
-            DrawEntry(entry, view, transparent: false);
+            DrawEntry(entry, frustum, view, transparent: false);
+        FlushPass();
         Rlgl.DisableDepthMask();
         foreach (var entry in list.Transparent)
-            DrawEntry(entry, view, transparent: true);
-        Rlgl.DrawRenderBatchActive();
+            DrawEntry(entry, frustum, view, transparent: true);
+        FlushPass();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        DrawnEntries += list.Opaque.Count + list.Transparent.Count;
 
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -147,38 +147,28 @@ public sealed partial class SceneRenderer : IDisposable
             EndScissorMode();
     }
 
-    private void DrawEntry(in RenderEntry entry, in ViewBasis view, bool transparent)
+    private void DrawEntry(in RenderEntry entry, in ViewFrustum frustum, in ViewBasis view, bool transparent)
     {
         var surface = entry.Material;
-        Rlgl.DrawRenderBatchActive();
-        if (surface.DoubleSided || entry.Kind != RenderEntryKind.Mesh)
-            Rlgl.DisableBackfaceCulling();
-        else
-            Rlgl.EnableBackfaceCulling();
         switch (entry.Kind)
         {
             case RenderEntryKind.Mesh when entry.Mesh is { } mesh:
+                if (entry.Renderer is { } renderer && !frustum.MayShow(renderer.Bounds))
+                    return;
                 DrawMeshEntry(entry, mesh, surface, transparent);
                 break;
             case RenderEntryKind.Sprite when entry.Sprite is { } sprite:
+                BeginQuads();
                 DrawSprite(entry, sprite, surface);
                 break;
             case RenderEntryKind.Particles when entry.Particles is { } particles:
+                BeginQuads();
                 DrawParticles(entry, particles, surface, view);
                 break;
+            default:
+                return;
         }
-    }
-
-    private unsafe void DrawMeshEntry(in RenderEntry entry, Vorlane.Engine.Rendering.Mesh mesh, EngineMaterial surface, bool transparent)
-    {
-        var gpu = cache.Mesh(mesh);
-        var tint = surface.Color * entry.Tint;
-        material.Maps[(int)MaterialMapIndex.Diffuse].Color = ToRay(transparent ? tint : tint.WithAlpha(1f));
-        material.Maps[(int)MaterialMapIndex.Diffuse].Texture = surface.MainTexture is { } texture ? cache.Texture(texture) : GpuCache.White;
-        shader.SetLightingAmount(surface.Unlit ? 0f : 1f);
-        shader.SetEmission(new Vector3(surface.Emission.R, surface.Emission.G, surface.Emission.B));
-        shader.SetTextureTransform(surface.TextureScale, surface.TextureOffset);
-        DrawMesh(gpu.Mesh, material, GlSpace.ForRaylib(GlSpace.Model(entry.World)));
+        DrawnEntries++;
     }
 
     private static SceneLighting LightingFrom(IReadOnlyList<Light> lights)

@@ -13,6 +13,12 @@ internal static class Program
             return;
         }
 
+        if (args is [WindowLevelBench.Command, ..])
+        {
+            WindowLevelBench.Run(args[1..]);
+            return;
+        }
+
         if (args is [PictureDiff.Command, ..])
         {
             PictureDiff.Run(args[1..]);

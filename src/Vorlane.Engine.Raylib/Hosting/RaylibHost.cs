@@ -69,6 +69,12 @@ public sealed class RaylibHost : IDisposable
     /// <summary>When set, each frame is written to it (the caller owns and disposes it).</summary>
     public FrameRecorder? Recorder { get; set; }
 
+    /// <summary>Entries the scene renderer drew in the last frame.</summary>
+    public int DrawnEntries => scene.DrawnEntries;
+
+    /// <summary>Mesh triangles the scene renderer drew in the last frame.</summary>
+    public int DrawnTriangles => scene.DrawnTriangles;
+
     /// <summary>True when the sound card is open and the engine's mixer feeds it.</summary>
     public bool HasSound => audio is not null;
 
@@ -87,6 +93,15 @@ public sealed class RaylibHost : IDisposable
             window.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Records every draw of the next frame into <paramref name="capture"/> (benchmarks replay it).</summary>
+    public void CaptureDrawsOfNextFrame(FrameCapture capture)
+    {
+        ArgumentNullException.ThrowIfNull(capture);
+        capture.Complete = false;
+        scene.Capture = capture;
+        ui.Capture = capture;
     }
 
     /// <summary>Saves the picture of the next frame drawn to a PNG file (tools and tests).</summary>

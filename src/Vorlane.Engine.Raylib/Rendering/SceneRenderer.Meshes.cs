@@ -96,7 +96,8 @@ public sealed partial class SceneRenderer
 
         // The colour goes through bytes as a raylib material colour does, so pictures match raylib's own drawing.
         var tint = ToRay(transparent ? surface.Color * entry.Tint : (surface.Color * entry.Tint).WithAlpha(1f));
-        shader.SetDiffuse(new Vector4(tint.R / 255f, tint.G / 255f, tint.B / 255f, tint.A / 255f));
+        var diffuse = new Vector4(tint.R / 255f, tint.G / 255f, tint.B / 255f, tint.A / 255f);
+        shader.SetDiffuse(diffuse);
         var texture = surface.MainTexture is { } picture ? cache.Texture(picture).Id : GpuCache.White.Id;
         if (texture != boundTexture)
         {
@@ -109,6 +110,8 @@ public sealed partial class SceneRenderer
 
         var model = GlSpace.ForRaylib(GlSpace.Model(entry.World));
         shader.SetTransforms(model, Raymath.MatrixMultiply(model, viewProjection));
+        if (capturing is not null)
+            CaptureMesh(mesh, surface, diffuse, model, transparent);
 
         var raylibMesh = gpu.Mesh;
         if (raylibMesh.VaoId != boundVertexArray)

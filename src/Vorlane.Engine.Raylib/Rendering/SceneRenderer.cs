@@ -35,9 +35,20 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Mesh triangles drawn in the last frame, over all cameras.</summary>
     public int DrawnTriangles { get; private set; }
 
+    /// <summary>When set and not yet complete, the next frame's draws are written into it.</summary>
+    public FrameCapture? Capture { get; set; }
+
+    private FrameCapture? Recording => Capture is { Complete: false } capture ? capture : null;
+
     /// <summary>Draws into the current frame (between BeginDrawing and EndDrawing); the screen is cleared first.</summary>
     public void Draw(World world, int screenWidth, int screenHeight)
     {
+        if (Recording is { } recording)
+        {
+            recording.Passes.Clear();
+            recording.ScreenWidth = screenWidth;
+            recording.ScreenHeight = screenHeight;
+        }
         DrawnEntries = 0;
         DrawnTriangles = 0;
         ordered.Clear();
@@ -58,15 +69,9 @@ public sealed partial class SceneRenderer : IDisposable
             if (camera.IsDestroyed || !camera.IsActiveAndEnabled)
                 continue;
             if (camera.TargetTexture is { } target)
-            {
-                BeginTextureMode(cache.Target(target));
-                DrawCamera(world, camera, target.Width, target.Height);
-                EndTextureMode();
-            }
+                DrawIntoTarget(world, camera, target);
             else
-            {
                 DrawCamera(world, camera, screenWidth, screenHeight);
-            }
         }
     }
 
@@ -78,7 +83,49 @@ public sealed partial class SceneRenderer : IDisposable
         shader.Dispose();
     }
 
-    private void DrawCamera(World world, Camera camera, int targetWidth, int targetHeight)
+    /// <summary>
+    /// A camera drawing into a picture draws only when what it sees changed: the picture keeps the last
+    /// frame otherwise. A target shared by several cameras is drawn every frame.
+    /// </summary>
+    private void DrawIntoTarget(World world, Camera camera, RenderTexture target)
+    {
+        list.Build(world, camera.Transform.Position, camera.CullingMask);
+        var snapshot = cache.Snapshot(target);
+        var reused = false;
+        if (SharesTarget(camera, target))
+        {
+            snapshot.Invalidate();
+        }
+        else
+        {
+            snapshot.Begin(camera, target.Width, target.Height, LightingFrom(list.Lights));
+            foreach (var entry in list.Opaque)
+                snapshot.Add(entry);
+            foreach (var entry in list.Transparent)
+                snapshot.Add(entry);
+            reused = snapshot.Unchanged();
+            // A capture records the picture's content even when it is reused, so a replay can draw it once.
+            if (reused && Recording is null)
+                return;
+        }
+        BeginTextureMode(cache.Target(target));
+        DrawCamera(world, camera, target.Width, target.Height, listBuilt: true);
+        EndTextureMode();
+        if (capturing is not null)
+            capturing.Reused = reused;
+    }
+
+    private bool SharesTarget(Camera camera, RenderTexture target)
+    {
+        foreach (var other in ordered)
+        {
+            if (!ReferenceEquals(other, camera) && ReferenceEquals(other.TargetTexture, target) && !other.IsDestroyed && other.IsActiveAndEnabled)
+                return true;
+        }
+        return false;
+    }
+
+    private void DrawCamera(World world, Camera camera, int targetWidth, int targetHeight, bool listBuilt = false)
     {
         var pixels = camera.PixelRect;
         var x = (int)MathF.Round(pixels.X);
@@ -102,9 +149,11 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, lookAt, up));
         Rlgl.EnableDepthTest();
 
-        list.Build(world, camera.Transform.Position, camera.CullingMask);
+        if (!listBuilt)
+            list.Build(world, camera.Transform.Position, camera.CullingMask);
         shader.SetLighting(LightingFrom(list.Lights));
         shader.SetViewPosition(eye);
+        capturing = Recording is { } recording ? StartCapture(recording, camera, x, y, width, height, targetWidth, targetHeight, eye) : null;
         var frustum = new ViewFrustum(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
         var view = new ViewBasis(GlSpace.Direction(camera.Transform.Right), GlSpace.Direction(camera.Transform.Up));
         BeginPass(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
@@ -159,11 +208,11 @@ public sealed partial class SceneRenderer : IDisposable
                 break;
             case RenderEntryKind.Sprite when entry.Sprite is { } sprite:
                 BeginQuads();
-                DrawSprite(entry, sprite, surface);
+                DrawSprite(entry, sprite, surface, transparent);
                 break;
             case RenderEntryKind.Particles when entry.Particles is { } particles:
                 BeginQuads();
-                DrawParticles(entry, particles, surface, view);
+                DrawParticles(entry, particles, surface, view, transparent);
                 break;
             default:
                 return;

@@ -99,10 +99,11 @@ public sealed partial class SceneRenderer : IDisposable
         else
         {
             snapshot.Begin(camera, target.Width, target.Height, LightingFrom(list.Lights));
-            foreach (var entry in list.Opaque)
-                snapshot.Add(entry);
-            foreach (var entry in list.Transparent)
-                snapshot.Add(entry);
+            // Indexed: foreach over the read-only lists would box their enumerators every frame.
+            for (var i = 0; i < list.Opaque.Count; i++)
+                snapshot.Add(list.Opaque[i]);
+            for (var i = 0; i < list.Transparent.Count; i++)
+                snapshot.Add(list.Transparent[i]);
             reused = snapshot.Unchanged();
             // A capture records the picture's content even when it is reused, so a replay can draw it once.
             if (reused && Recording is null)
@@ -157,12 +158,12 @@ public sealed partial class SceneRenderer : IDisposable
         var frustum = new ViewFrustum(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
         var view = new ViewBasis(GlSpace.Direction(camera.Transform.Right), GlSpace.Direction(camera.Transform.Up));
         BeginPass(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        foreach (var entry in list.Opaque)
-            DrawEntry(entry, frustum, view, transparent: false);
+        for (var i = 0; i < list.Opaque.Count; i++)
+            DrawEntry(list.Opaque[i], frustum, view, transparent: false);
         FlushPass();
         Rlgl.DisableDepthMask();
-        foreach (var entry in list.Transparent)
-            DrawEntry(entry, frustum, view, transparent: true);
+        for (var i = 0; i < list.Transparent.Count; i++)
+            DrawEntry(list.Transparent[i], frustum, view, transparent: true);
         FlushPass();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();

@@ -17,5 +17,6 @@ public static class FlowInstaller
         resources.RegisterTemplate(HudPaths.MoneyEffect, w => PopupTemplates.Money(w, second: false));
         resources.RegisterTemplate(HudPaths.MoneyEffect + "2", w => PopupTemplates.Money(w, second: true));
         resources.RegisterTemplate(HudPaths.StandbyEffect, PopupTemplates.Standby);
+        LevelWarmUp.Install(world);
     }
 }

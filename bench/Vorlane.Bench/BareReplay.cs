@@ -13,58 +13,68 @@ namespace Vorlane.Bench;
 /// <summary>
 /// Replays a captured frame with raylib's plain calls, the way a small raylib program draws: DrawMesh per
 /// mesh with a material carrying the lit shader, quads and UI triangles through rlgl's batch, text with
-/// DrawTextEx. Uploading goes through the same GPU cache the game uses, before the clock starts.
+/// DrawTextEx. Uploading goes through a GPU cache of its own, before the clock starts. It runs in the
+/// game's window between the game's frames, so both draw with the same context, size and multisampling.
 /// A render target the captured frame reused is drawn once at the start and then only sampled.
 /// </summary>
-internal static class BareReplay
+internal sealed class BareReplay : IDisposable
 {
-    public static double Measure(FrameCapture capture, int frames)
+    private readonly FrameCapture capture;
+    private readonly LitShader shader;
+    private readonly UiFont font;
+    private readonly GpuCache cache = new();
+    private readonly Dictionary<EngineMesh, Raylib_cs.Mesh> meshes = new(ReferenceEqualityComparer.Instance);
+    private Material material;
+    private bool first = true;
+
+    /// <summary>Uploads what the capture drew; needs the open window (the game's own: the same size, multisampling and context).</summary>
+    public BareReplay(FrameCapture captured)
     {
-        SetConfigFlags(ConfigFlags.Msaa4xHint);
-        InitWindow(capture.ScreenWidth, capture.ScreenHeight, "Vorlane bench: bare raylib replay");
-        SetTargetFPS(0);
-        var shader = LitShader.Load();
-        var material = LoadMaterialDefault();
+        capture = captured;
+        shader = LitShader.Load();
+        material = LoadMaterialDefault();
         material.Shader = shader.Shader;
-        var font = UiFont.Load(new RaylibHostOptions().FontPath, Console.Error.WriteLine);
-        var cache = new GpuCache();
-        try
+        font = UiFont.Load(new RaylibHostOptions().FontPath, Console.Error.WriteLine);
+        foreach (var draw in capture.Passes.SelectMany(pass => pass.Draws))
         {
-            var meshes = new Dictionary<EngineMesh, Raylib_cs.Mesh>(ReferenceEqualityComparer.Instance);
-            foreach (var draw in capture.Passes.SelectMany(pass => pass.Draws))
-            {
-                if (draw.Mesh is { } mesh)
-                    meshes[mesh] = cache.Mesh(mesh).Mesh;
-                if (draw.Texture is { } texture)
-                    cache.Texture(texture);
-            }
-            var first = true;
-            void Frame()
-            {
-                BeginDrawing();
-                ClearBackground(Color.Black);
-                foreach (var pass in capture.Passes)
-                {
-                    if (pass.Reused && !first)
-                        continue;
-                    DrawPass(pass, cache, meshes, shader, ref material);
-                }
-                DrawUi(capture, cache, font);
-                EndDrawing();
-                first = false;
-            }
-            Frame();
-            return WindowLevelBench.Median(frames, Frame);
+            if (draw.Mesh is { } mesh)
+                meshes[mesh] = cache.Mesh(mesh).Mesh;
+            if (draw.Texture is { } texture)
+                cache.Texture(texture);
         }
-        finally
+    }
+
+    /// <summary>Saves the picture of the next replayed frame to this PNG file.</summary>
+    public string? PictureOfNextFrame { get; set; }
+
+    public void Frame()
+    {
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        foreach (var pass in capture.Passes)
         {
-            cache.Dispose();
-            font.Dispose();
-            // The material's shader is unloaded below; raylib would otherwise free it twice.
-            material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
-            shader.Dispose();
-            CloseWindow();
+            if (pass.Reused && !first)
+                continue;
+            DrawPass(pass, cache, meshes, shader, ref material);
         }
+        DrawUi(capture, cache, font);
+        if (PictureOfNextFrame is { } path)
+        {
+            Screenshot.SavePng(path);
+            PictureOfNextFrame = null;
+        }
+        EndDrawing();
+        first = false;
+    }
+
+    public void Dispose()
+    {
+        cache.Dispose();
+        font.Dispose();
+        // The material's shader is unloaded below; raylib would otherwise free it twice.
+        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        UnloadMaterial(material);
+        shader.Dispose();
     }
 
     private static unsafe void DrawPass(CapturedPass pass, GpuCache cache, Dictionary<EngineMesh, Raylib_cs.Mesh> meshes, LitShader shader, ref Material material)
@@ -195,15 +205,25 @@ internal static class BareReplay
 
     private static void Triangles(ReadOnlySpan<UiVertex> triangles, uint texture, Color color, bool flipV)
     {
+        // As raylib's own textured drawing does: quads (a triangle with its last corner twice), since a
+        // change of primitive starts a batch draw with the default texture.
         Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        foreach (var vertex in triangles)
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
-            Rlgl.TexCoord2f(vertex.Uv.X, flipV ? 1f - vertex.Uv.Y : vertex.Uv.Y);
-            Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
+            Corner(triangles[i], flipV);
+            Corner(triangles[i + 1], flipV);
+            Corner(triangles[i + 2], flipV);
+            Corner(triangles[i + 2], flipV);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(in UiVertex vertex, bool flipV)
+    {
+        Rlgl.TexCoord2f(vertex.Uv.X, flipV ? 1f - vertex.Uv.Y : vertex.Uv.Y);
+        Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
     }
 }

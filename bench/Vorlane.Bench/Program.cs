@@ -25,6 +25,12 @@ internal static class Program
             return;
         }
 
+        if (args is [DemoMemory.Command, ..])
+        {
+            DemoMemory.Run(args[1..]);
+            return;
+        }
+
         if (args is [PictureDiff.Command, ..])
         {
             PictureDiff.Run(args[1..]);

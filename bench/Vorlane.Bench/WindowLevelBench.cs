@@ -18,45 +18,59 @@ internal static class WindowLevelBench
     /// <summary>Frames after the level's scene loads before measuring: the fade and the level's entry are over.</summary>
     private const int SettleFrames = 240;
 
+    /// <summary>Blocks of frames, ours then the replay's, measured in turn.</summary>
+    private const int Pairs = 3;
+
     public static void Run(string[] args)
     {
         var level = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 36;
-        var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300;
+        var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 200;
         var capture = new FrameCapture();
-        double ours;
-        double build;
-        int entries;
-        int triangles;
-        using (var game = GameInWindow.Open(level))
-        using (var recorder = Environment.GetEnvironmentVariable("VORLANE_BENCH_CSV") is { } csv ? Vorlane.Engine.Hosting.FrameRecorder.ToFile(csv, game.World) : null)
+        using var game = GameInWindow.Open(level);
+        using var recorder = Environment.GetEnvironmentVariable("VORLANE_BENCH_CSV") is { } csv ? Vorlane.Engine.Hosting.FrameRecorder.ToFile(csv, game.World) : null;
+        game.Host.Recorder = recorder;
+        var clock = new Stopwatch();
+        var build = 0.0;
+        for (var i = 0; i < 3000 && !game.InLevel; i++)
         {
-            game.Host.Recorder = recorder;
-            var clock = new Stopwatch();
-            build = 0;
-            for (var i = 0; i < 3000 && !game.InLevel; i++)
-            {
-                clock.Restart();
-                game.Host.Step();
-                build = clock.Elapsed.TotalMilliseconds;
-            }
-            if (!game.InLevel)
-                throw new InvalidOperationException($"level {level} did not open");
-            for (var i = 0; i < SettleFrames; i++)
-                game.Host.Step();
-            ours = Median(frames, () => game.Host.Step());
-            game.Host.CaptureDrawsOfNextFrame(capture);
+            clock.Restart();
             game.Host.Step();
-            entries = game.Host.DrawnEntries;
-            triangles = game.Host.DrawnTriangles;
+            build = clock.Elapsed.TotalMilliseconds;
         }
+        if (!game.InLevel)
+            throw new InvalidOperationException($"level {level} did not open");
+        for (var i = 0; i < SettleFrames; i++)
+            game.Host.Step();
+        game.Host.CaptureDrawsOfNextFrame(capture);
+        game.Host.Step();
+        var entries = game.Host.DrawnEntries;
+        var triangles = game.Host.DrawnTriangles;
 
-        var bare = BareReplay.Measure(capture, frames);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level {level}: {entries} entries, {triangles} triangles, {capture.Passes.Count} camera passes, {capture.UiCommands.Count} UI commands; {GameInWindow.Width}x{GameInWindow.Height}, 4x MSAA, no vsync"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level build, load request to first frame: {build:F1} ms"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"our frame (median of {frames}): {ours:F3} ms"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare raylib replay (median of {frames}): {bare:F3} ms"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio: {ours / bare:F2}"));
+        using var bare = new BareReplay(capture);
+        bare.Frame();
+        var ratios = new List<double>();
+        for (var pair = 1; pair <= Pairs; pair++)
+        {
+            // The game's clock is fixed, so its frames stay the captured scene; replay frames do not tick the world.
+            var ours = Median(frames, () => game.Host.Step());
+            var replay = Median(frames, bare.Frame);
+            ratios.Add(ours / replay);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"pair {pair}: our frame {ours:F3} ms, bare raylib replay {replay:F3} ms (medians of {frames}), ratio {ours / replay:F2}"));
+        }
+        if (Environment.GetEnvironmentVariable("VORLANE_BENCH_PICTURES") is { } folder)
+        {
+            // Both pictures of the same frame, to see that the replay draws what the game draws.
+            game.Host.CaptureNextFrame(Path.Combine(folder, $"level{level}-ours.png"));
+            game.Host.Step();
+            bare.PictureOfNextFrame = Path.Combine(folder, $"level{level}-replay.png");
+            bare.Frame();
+        }
+        ratios.Sort();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio min/median/max: {ratios[0]:F2} / {ratios[Pairs / 2]:F2} / {ratios[^1]:F2}"));
     }
 
     /// <summary>The median frame time in milliseconds over <paramref name="frames"/> frames.</summary>

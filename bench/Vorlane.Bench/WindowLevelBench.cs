@@ -54,9 +54,9 @@ internal static class WindowLevelBench
         var ratios = new List<double>();
         for (var pair = 1; pair <= Pairs; pair++)
         {
-            // The game's clock is fixed, so its frames stay the captured scene; replay frames do not tick the world.
-            var ours = Median(frames, () => game.Host.Step());
-            var replay = Median(frames, bare.Frame);
+            // Frames alternate, so a busy machine slows both alike. The game's clock is fixed and the level
+            // waits for the player, so its frames stay the captured scene; replay frames do not tick the world.
+            var (ours, replay) = AlternatingMedians(frames, () => game.Host.Step(), bare.Frame);
             ratios.Add(ours / replay);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"pair {pair}: our frame {ours:F3} ms, bare raylib replay {replay:F3} ms (medians of {frames}), ratio {ours / replay:F2}"));
@@ -71,6 +71,26 @@ internal static class WindowLevelBench
         }
         ratios.Sort();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio min/median/max: {ratios[0]:F2} / {ratios[Pairs / 2]:F2} / {ratios[^1]:F2}"));
+    }
+
+    /// <summary>Median frame times in milliseconds of two kinds of frame run in turn, <paramref name="frames"/> each.</summary>
+    public static (double First, double Second) AlternatingMedians(int frames, Action first, Action second)
+    {
+        var a = new double[frames];
+        var b = new double[frames];
+        var clock = new Stopwatch();
+        for (var i = 0; i < frames; i++)
+        {
+            clock.Restart();
+            first();
+            a[i] = clock.Elapsed.TotalMilliseconds;
+            clock.Restart();
+            second();
+            b[i] = clock.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(a);
+        Array.Sort(b);
+        return (a[frames / 2], b[frames / 2]);
     }
 
     /// <summary>The median frame time in milliseconds over <paramref name="frames"/> frames.</summary>

@@ -31,6 +31,18 @@ internal static class Program
             return;
         }
 
+        if (args is [ColdStart.Command, ..])
+        {
+            ColdStart.Run(args[1..]);
+            return;
+        }
+
+        if (args is [ColdStart.BareCommand])
+        {
+            ColdStart.RunBare();
+            return;
+        }
+
         if (args is [PictureDiff.Command, ..])
         {
             PictureDiff.Run(args[1..]);

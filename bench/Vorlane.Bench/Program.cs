@@ -37,9 +37,9 @@ internal static class Program
             return;
         }
 
-        if (args is [ColdStart.BareCommand])
+        if (args is [ColdStart.BareCommand, var picture])
         {
-            ColdStart.RunBare();
+            ColdStart.RunBare(picture);
             return;
         }
 

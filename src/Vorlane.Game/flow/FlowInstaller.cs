@@ -18,5 +18,6 @@ public static class FlowInstaller
         resources.RegisterTemplate(HudPaths.MoneyEffect + "2", w => PopupTemplates.Money(w, second: true));
         resources.RegisterTemplate(HudPaths.StandbyEffect, PopupTemplates.Standby);
         LevelWarmUp.Install(world);
+        LevelTemplateRelease.Install(world);
     }
 }

@@ -26,7 +26,7 @@ public static class LevelTemplateRelease
         ArgumentNullException.ThrowIfNull(world);
         world.Scenes.SceneLoaded += _ =>
         {
-            if (GameManager.Instance is not { IsDestroyed: false } manager || manager.World != world || manager.LevelPath.Length == 0)
+            if (world.Objects.FindFirst<GameManager>() is not { } manager || manager.LevelPath.Length == 0)
                 return;
             ReleaseOthers(world, manager.LevelPath);
         };

@@ -123,11 +123,12 @@ public sealed class RaylibHost : IDisposable
     /// <summary>One frame; false (and nothing run) once the player asked to close the window.</summary>
     public bool Step()
     {
+        // The record counts the whole frame, reading the window and the keys included.
+        Recorder?.BeginFrame();
         KeyPresses.Collect();
         window.Update();
         if (window.CloseRequested)
             return false;
-        Recorder?.BeginFrame();
         World.Current = world;
         Screen.Of(world).SetSize(window.Width, window.Height);
         if (options.ReadInput)

@@ -1,9 +1,9 @@
 using Vorlane.Engine.Logging;
 using Vorlane.Engine.Platform;
-using Vorlane.Engine.Storage;
 using Vorlane.Engine.Resources;
 using Vorlane.Engine.Routines;
 using Vorlane.Engine.Scenes;
+using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
 
 namespace Vorlane.Engine.Core;
@@ -31,7 +31,9 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Resources = new ResourceStore(this);
-        current ??= this;
+        Services = new ServiceRegistry(Log);
+        RunState = new RunState();
+        current = this;
     }
 
     /// <summary>The world that code without an explicit one (such as <c>new SceneObject()</c>) works in.</summary>
@@ -64,6 +66,12 @@ public sealed class World
     public SceneManager Scenes { get; }
 
     public ResourceStore Resources { get; }
+
+    /// <summary>What the subsystems offer each other, registered by their installers.</summary>
+    public ServiceRegistry Services { get; }
+
+    /// <summary>The values that last for this running game (levels, switches, the current handlers).</summary>
+    public RunState RunState { get; }
 
     /// <summary>Errors thrown by game code and caught by the engine, newest last; the game runs on after each.</summary>
     public IReadOnlyList<string> CaughtExceptions => exceptions;

@@ -23,7 +23,7 @@ public partial class WardrobeBase
         items.Add(item);
         if (GameManager.GuidanceRunning)
         {
-            Log.Info("DO nothing");
+            World.Current.Log.For("level").Info("DO nothing");
             return;
         }
 

@@ -6,7 +6,17 @@ public static class AdsSdk
     /// <summary>The extra parameter set before initialising.</summary>
     public const string EifcParameter = "eifc";
 
-    public static IAdsSdk Current { get; set; } = new ReadyAdsSdk();
+    public static IAdsSdk Current
+    {
+        get => Run.Current;
+        set => Run.Current = value;
+    }
 
-    internal static void ResetStatics() => Current = new ReadyAdsSdk();
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public IAdsSdk Current = new ReadyAdsSdk();
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

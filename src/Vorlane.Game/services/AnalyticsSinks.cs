@@ -12,12 +12,18 @@ public static class AnalyticsSinks
 {
     public const string FileName = "analytics.jsonl";
 
-    private static bool reportedWriteFailure;
-
-    static AnalyticsSinks() => BaseStatics.Register(ResetStatics);
+    private static bool reportedWriteFailure
+    {
+        get => Run.reportedWriteFailure;
+        set => Run.reportedWriteFailure = value;
+    }
 
     /// <summary>The folder the file lives in; set by the launcher (tests use a scratch folder). Null keeps events in the debug log only.</summary>
-    public static string? DataFolder { get; set; }
+    public static string? DataFolder
+    {
+        get => Run.DataFolder;
+        set => Run.DataFolder = value;
+    }
 
     public static string? FilePath => DataFolder is null ? null : Path.Combine(DataFolder, FileName);
 
@@ -54,9 +60,13 @@ public static class AnalyticsSinks
         }
     }
 
-    internal static void ResetStatics()
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
     {
-        DataFolder = null;
-        reportedWriteFailure = false;
+        public bool reportedWriteFailure;
+
+        public string? DataFolder;
     }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

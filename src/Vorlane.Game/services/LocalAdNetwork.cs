@@ -30,8 +30,6 @@ public sealed partial class LocalAdNetwork : IAdsSdk
     private readonly Dictionary<string, AdSlot> slots = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> extraParameters = new(StringComparer.Ordinal);
 
-    static LocalAdNetwork() => BaseStatics.Register(static () => Current = null);
-
     public LocalAdNetwork(World world, AdsMode mode = AdsMode.Ready)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -54,7 +52,11 @@ public sealed partial class LocalAdNetwork : IAdsSdk
     public event Action<string, AdInfo>? RewardedAdClicked;
 
     /// <summary>The network the game talks to; installed with the services.</summary>
-    public static LocalAdNetwork? Current { get; set; }
+    public static LocalAdNetwork? Current
+    {
+        get => Run.Current;
+        set => Run.Current = value;
+    }
 
     public World World { get; }
 

@@ -22,7 +22,11 @@ public static class RemoteConfig
 
     public const string DefaultValueKey = "DefaultValue";
 
-    private static Dictionary<string, string>? defaultValueDict;
+    private static Dictionary<string, string>? defaultValueDict
+    {
+        get => Run.defaultValueDict;
+        set => Run.defaultValueDict = value;
+    }
 
     private static Logger Logger => World.HasCurrent ? World.Current.Log : Log.Current;
 
@@ -146,5 +150,11 @@ public static class RemoteConfig
         return 0;
     }
 
-    internal static void ResetStatics() => defaultValueDict = null;
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public Dictionary<string, string>? defaultValueDict;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

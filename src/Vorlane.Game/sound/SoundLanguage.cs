@@ -9,7 +9,11 @@ namespace Vorlane.Game.Sound;
 /// </summary>
 public static class SoundLanguage
 {
-    private static string? configured;
+    private static string? configured
+    {
+        get => Run.configured;
+        set => Run.configured = value;
+    }
 
     public static string Name
     {
@@ -19,8 +23,6 @@ public static class SoundLanguage
 
     /// <summary>The key the tables file their rows under: the name in lower case.</summary>
     public static string TableKey => Name.ToLowerInvariant();
-
-    internal static void Reset() => configured = null;
 
     private static string FromSystem()
     {
@@ -33,4 +35,12 @@ public static class SoundLanguage
         var language = World.Current.Device.SystemLanguage;
         return language == SystemLanguage.ChineseSimplified ? "Chinese" : language.ToString();
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public string? configured;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -16,7 +16,11 @@ public sealed class SoundTemplateData
 
     private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    private static SoundTemplateData? _instance;
+    private static SoundTemplateData? _instance
+    {
+        get => Run._instance;
+        set => Run._instance = value;
+    }
 
     private Dictionary<string, Dictionary<string, SoundTemplate>>? _dataDic;
 
@@ -99,8 +103,6 @@ public sealed class SoundTemplateData
         return Rows().Values.Where(row => (row.key + ":").StartsWith(prefix, StringComparison.Ordinal)).ToList();
     }
 
-    internal static void ResetInstance() => _instance = null;
-
     private Dictionary<string, SoundTemplate> Rows() =>
         msData.TryGetValue(SoundLanguage.TableKey, out var language) ? language : msData[EnglishKey];
 
@@ -120,4 +122,12 @@ public sealed class SoundTemplateData
         public bool IsLoop;
         public float Volume = 1f;
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public SoundTemplateData? _instance;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -20,11 +20,8 @@ public sealed class PlayWorld : IDisposable
 
     public PlayWorld()
     {
-        ShellStatics.ResetAll();
-        PlayStatics.ResetAll();
-        FlowStatics.ResetAll();
         Harness = new GameHarness();
-        SoundOutlet.Play = key => Sounds.Add((key, World.Clock.Time));
+        World.Services.Register<Vorlane.Game.Sound.IGameSounds>(new SoundRecorder(key => Sounds.Add((key, World.Clock.Time))));
         World.Resources.Register(ItemTablePath, () => new ItemsTemplateData { data = itemRows.ToArray() });
         Manager = new SceneObject(World, "GameManager").AddComponent<GameManager>();
     }
@@ -77,9 +74,6 @@ public sealed class PlayWorld : IDisposable
     public void Dispose()
     {
         Harness.Dispose();
-        ShellStatics.ResetAll();
-        PlayStatics.ResetAll();
-        FlowStatics.ResetAll();
     }
 
     public static Vector3 V(float x, float y, float z) => new(x, y, z);

@@ -4,8 +4,8 @@ using Vorlane.Engine.Logging;
 using Vorlane.Engine.Platform;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
-using Vorlane.Game.Base;
 using Vorlane.Game.Base.Files;
+using Vorlane.Game.Base;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
 
@@ -16,13 +16,6 @@ internal sealed class ShellWorld
 {
     public ShellWorld(PersistentStore? store = null, string? contentRoot = null, Action<TestDeviceServices>? device = null)
     {
-        BaseStatics.ResetAll();
-        ShellStatics.ResetAll();
-        VeskSound2D.ResetProcessState();
-        SoundTemplateData.ResetInstance();
-        GameSound.ResetProcessState();
-        Common.ResetSoundState();
-        SoundLanguage.Reset();
         Sink = new MemoryLogSink();
         Device = new TestDeviceServices();
         device?.Invoke(Device);
@@ -34,6 +27,11 @@ internal sealed class ShellWorld
         World.Resources.ContentRoot = contentRoot ?? ContentFolder.Shipped;
         FileHelper.ContentRoot = World.Resources.ContentRoot;
         EngineSetup.InstallStandard(World);
+        Vorlane.Game.Boot.NotBuiltYet.Mark(World);
+
+        // The shell alone: the service layers and the level flow are left out unless a test installs them.
+        World.Services.MarkNotBuilt<IServiceLayers>("the service layers (not in a shell-only world)");
+        World.Services.MarkNotBuilt<ISpecialLevelSource>("the level flow (not in a shell-only world)");
         SoundInstaller.Install(World);
         ShellInstaller.Install(World);
         Host = new HeadlessHost(World);

@@ -10,28 +10,26 @@ public sealed partial class BetterList<T>
     // Odd-sized arrays (from Trim and Reserve) are dropped after this many frames unused; doubling sizes are kept.
     private const int collectCondition = 12000;
 
-    private static readonly BufferPoolNodeList<BufferPoolNode<T>> bufferMap = new();
-    private static readonly Stack<LinkedListNode<T[]>> invalidNode = new();
-    private static readonly BufferPoolNode<T> cachedSerchNode = new(0);
+    private static BufferPoolNodeList<BufferPoolNode<T>> bufferMap => Run.bufferMap;
+    private static Stack<LinkedListNode<T[]>> invalidNode => Run.invalidNode;
+    private static BufferPoolNode<T> cachedSerchNode => Run.cachedSerchNode;
     private static readonly Comparer<BufferPoolNode<T>> poolCompare = Comparer<BufferPoolNode<T>>.Create(static (a, b) => a.bufferLength.CompareTo(b.bufferLength));
-    private static int lastCleanFrame = int.MinValue;
-    private static int collectIndex;
-
-    static BetterList() => BaseStatics.Register(ResetPool);
+    private static int lastCleanFrame
+    {
+        get => Run.lastCleanFrame;
+        set => Run.lastCleanFrame = value;
+    }
+    private static int collectIndex
+    {
+        get => Run.collectIndex;
+        set => Run.collectIndex = value;
+    }
 
     /// <summary>Free arrays of one length waiting in the pool of this element type.</summary>
     internal static int PooledCount(int length)
     {
         var index = LowerBound(length);
         return index < bufferMap.size && bufferMap.buffer[index].bufferLength == length ? bufferMap.buffer[index].bufferPool.Count : 0;
-    }
-
-    internal static void ResetPool()
-    {
-        bufferMap.Clear();
-        invalidNode.Clear();
-        lastCleanFrame = int.MinValue;
-        collectIndex = 0;
     }
 
     // A free array of the length, or, unless exact, one at most a doubling longer; otherwise a new one.

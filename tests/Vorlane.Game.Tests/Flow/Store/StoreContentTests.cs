@@ -12,7 +12,6 @@ public sealed partial class StoreContentTests : IDisposable
 
     public StoreContentTests()
     {
-        ShellStatics.ResetAll();
         game.World.Resources.ContentRoot = RepositoryContent.Folder;
         ShellInstaller.Install(game.World);
     }
@@ -20,7 +19,6 @@ public sealed partial class StoreContentTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        ShellStatics.ResetAll();
     }
 
     [Fact]

@@ -16,7 +16,6 @@ public sealed class TaskContentTests : IDisposable
 
     public TaskContentTests()
     {
-        ShellStatics.ResetAll();
         game.World.Resources.ContentRoot = RepositoryContent.Folder;
         ShellInstaller.Install(game.World);
         FlowInstaller.Install(game.World);
@@ -26,7 +25,6 @@ public sealed class TaskContentTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        ShellStatics.ResetAll();
     }
 
     public static TheoryData<string, Type> Popups => new()

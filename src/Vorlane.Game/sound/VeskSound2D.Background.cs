@@ -15,6 +15,7 @@ public sealed partial class VeskSound2D
         get => Run.s_lastPlayingBgMusicName;
         set => Run.s_lastPlayingBgMusicName = value;
     }
+
     private static SoundBaseInfo? s_lastPlayingBgInfo
     {
         get => Run.s_lastPlayingBgInfo;

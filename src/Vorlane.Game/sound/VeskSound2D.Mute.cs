@@ -14,6 +14,7 @@ public sealed partial class VeskSound2D
         get => Run.muteSoundEffectCache;
         set => Run.muteSoundEffectCache = value;
     }
+
     private static bool? muteBackgroundCache
     {
         get => Run.muteBackgroundCache;

@@ -19,6 +19,7 @@ public sealed partial class BetterList<T>
         get => Run.lastCleanFrame;
         set => Run.lastCleanFrame = value;
     }
+
     private static int collectIndex
     {
         get => Run.collectIndex;

@@ -15,11 +15,13 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>,
         get => Run.mInstance;
         set => Run.mInstance = value;
     }
+
     private static bool applicationIsQuitting
     {
         get => Run.applicationIsQuitting;
         set => Run.applicationIsQuitting = value;
     }
+
     private static SceneObject? parent
     {
         get => Run.parent;

@@ -51,12 +51,8 @@ public sealed partial class LocalAdNetwork : IAdsSdk
 
     public event Action<string, AdInfo>? RewardedAdClicked;
 
-    /// <summary>The network the game talks to; installed with the services.</summary>
-    public static LocalAdNetwork? Current
-    {
-        get => Run.Current;
-        set => Run.Current = value;
-    }
+    /// <summary>The network the game talks to: the world's, registered with the services; null (with an error line) without them.</summary>
+    public static LocalAdNetwork? Current => World.Current.Services.Get<LocalAdNetwork>("the ads manager");
 
     public World World { get; }
 

@@ -22,8 +22,8 @@ public static class ServicesInstaller
         ArgumentNullException.ThrowIfNull(world);
         ServiceSettings.Current = ServiceSettings.Load(world);
         var network = new LocalAdNetwork(world, AdsMode) { Screen = new RewardedVideoScreen(world) };
-        LocalAdNetwork.Current = network;
-        AdsSdk.Current = network;
+        world.Services.Register(network);
+        world.Services.Register<IAdsSdk>(network);
         world.Services.Register<IServiceLayers>(new ServiceLayers());
         world.Services.Register<IRewardedVideos>(new AdsRewardedVideos());
         RVTipTemplate.Register(world);

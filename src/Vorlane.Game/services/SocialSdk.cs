@@ -1,5 +1,5 @@
-using System.Text.Json.Nodes;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Base;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Tweening;
 using Vorlane.Engine.UI;
-using Vorlane.Game.Base.Events;
 using Vorlane.Game.Base;
+using Vorlane.Game.Base.Events;
 using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Services;

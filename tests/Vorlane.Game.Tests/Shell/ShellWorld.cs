@@ -4,8 +4,9 @@ using Vorlane.Engine.Logging;
 using Vorlane.Engine.Platform;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
-using Vorlane.Game.Base.Files;
 using Vorlane.Game.Base;
+using Vorlane.Game.Base.Files;
+using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
 
@@ -32,6 +33,7 @@ internal sealed class ShellWorld
         // The shell alone: the service layers and the level flow are left out unless a test installs them.
         World.Services.MarkNotBuilt<IServiceLayers>("the service layers (not in a shell-only world)");
         World.Services.MarkNotBuilt<ISpecialLevelSource>("the level flow (not in a shell-only world)");
+        World.Services.Register<IAdsSdk>(new ReadyAdsSdk());
         SoundInstaller.Install(World);
         ShellInstaller.Install(World);
         Host = new HeadlessHost(World);

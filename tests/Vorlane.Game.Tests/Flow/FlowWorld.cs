@@ -117,8 +117,5 @@ public sealed class FlowWorld : IDisposable
 
     public void RunFor(double seconds) => Harness.Host.RunFor(seconds);
 
-    public void Dispose()
-    {
-        Harness.Dispose();
-    }
+    public void Dispose() => Harness.Dispose();
 }

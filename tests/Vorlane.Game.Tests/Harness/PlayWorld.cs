@@ -6,7 +6,7 @@ using Vorlane.Game.Shell;
 namespace Vorlane.Game.Tests.Harness;
 
 /// <summary>
-/// A fresh game world for level play: the shell's and the play's statics reset, an item table of the
+/// A fresh game world for level play (its run state new with it), an item table of the
 /// given rows, a game manager, and every sound played kept with the game time it played at.
 /// </summary>
 public sealed class PlayWorld : IDisposable
@@ -71,10 +71,7 @@ public sealed class PlayWorld : IDisposable
 
     public void RunFor(double seconds) => Harness.Host.RunFor(seconds);
 
-    public void Dispose()
-    {
-        Harness.Dispose();
-    }
+    public void Dispose() => Harness.Dispose();
 
     public static Vector3 V(float x, float y, float z) => new(x, y, z);
 }

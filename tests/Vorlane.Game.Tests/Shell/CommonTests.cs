@@ -46,7 +46,7 @@ public sealed class CommonTests
         Assert.False(Common.ShowFirstTimeRate());
         Assert.False(first.World.Store.IsDirty);
 
-        // A new process: fresh statics and a store read back from the data folder.
+        // A new process: a fresh world and a store read back from the data folder.
         _ = new ShellWorld(PersistentStore.Open(data.Path));
         World.Current.Services.Register<IStoreReview>(new StandInReview(() => reviews++));
         Assert.False(Common.ShowFirstTimeRate());

@@ -12,7 +12,7 @@ using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Tests.Shell;
 
-/// <summary>A headless world with the shell installed, the shipped content (or a copy of it), a log kept in memory and fresh statics.</summary>
+/// <summary>A headless world with the shell installed, the shipped content (or a copy of it), a log kept in memory and a fresh run state.</summary>
 internal sealed class ShellWorld
 {
     public ShellWorld(PersistentStore? store = null, string? contentRoot = null, Action<TestDeviceServices>? device = null)

@@ -72,10 +72,7 @@ public sealed class LevelSceneWorld : IDisposable
 
     public void RunFor(double seconds) => Harness.Host.RunFor(seconds);
 
-    public void Dispose()
-    {
-        Harness.Dispose();
-    }
+    public void Dispose() => Harness.Dispose();
 
     private static SceneObject BuildLevel(World world, string name, int baskets, bool arrows)
     {

@@ -16,10 +16,7 @@ public sealed partial class StoreContentTests : IDisposable
         ShellInstaller.Install(game.World);
     }
 
-    public void Dispose()
-    {
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void EveryStoreRowOffersASkinThatHasItsRowAndAPriceInCashOrAVideo()

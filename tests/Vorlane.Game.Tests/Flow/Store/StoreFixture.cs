@@ -55,7 +55,7 @@ public sealed class StoreFixture : IDisposable
 
     public void Tap(UGUIEvent button) => Flow.Harness.Finger.Tap(HeadlessFinger.ScreenPointOf(button.GetComponent<UiRect>()!));
 
-    /// <summary>The cash offer's pay-out as the popup makes it: through the scene's cash owner, then the store hook.</summary>
+    /// <summary>The cash offer's pay-out as the popup makes it: through the scene's cash owner, then the store's cash listener.</summary>
     public void PayOutCashOffer(int cash)
     {
         var services = Flow.World.Services;

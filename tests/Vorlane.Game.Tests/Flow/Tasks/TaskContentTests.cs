@@ -22,10 +22,7 @@ public sealed class TaskContentTests : IDisposable
         TasksInstaller.Install(game.World);
     }
 
-    public void Dispose()
-    {
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     public static TheoryData<string, Type> Popups => new()
     {

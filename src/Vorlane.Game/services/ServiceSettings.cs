@@ -46,7 +46,7 @@ public sealed class ServiceSettings
     /// <summary>The settings in use: set by the installer, read from the content folder on first use otherwise.</summary>
     public static ServiceSettings Current
     {
-        get => current ??= World.HasCurrent ? Load(World.Current) : new ServiceSettings();
+        get => current ??= Load(World.Current);
         set => current = value;
     }
 

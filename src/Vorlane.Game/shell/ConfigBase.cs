@@ -20,7 +20,7 @@ public abstract class ConfigBase<T>
 
     private static T Load()
     {
-        if (World.HasCurrent && World.Current.Resources.TryLoad<T>(ResourcePath, out var loaded) && loaded is not null)
+        if (World.Current.Resources.TryLoad<T>(ResourcePath, out var loaded) && loaded is not null)
         {
             return loaded;
         }

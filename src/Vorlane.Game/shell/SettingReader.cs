@@ -23,18 +23,15 @@ public static class SettingReader
 
     private static SettingAsset Load()
     {
-        if (World.HasCurrent)
+        var resources = World.Current.Resources;
+        if (resources.TryLoad<SettingAsset>(Folder + SubGameAssetName, out var sub) && sub is not null)
         {
-            var resources = World.Current.Resources;
-            if (resources.TryLoad<SettingAsset>(Folder + SubGameAssetName, out var sub) && sub is not null)
-            {
-                return sub;
-            }
+            return sub;
+        }
 
-            if (resources.TryLoad<SettingAsset>(Folder + AssetName, out var main) && main is not null)
-            {
-                return main;
-            }
+        if (resources.TryLoad<SettingAsset>(Folder + AssetName, out var main) && main is not null)
+        {
+            return main;
         }
 
         World.Current.Log.For("shell").Error("Resources 资源目录中无法找到 配置文件 -> " + AssetName);

@@ -77,7 +77,7 @@ public static class GameSound
     /// <summary>Grants at most one sound per <see cref="ThrottleInterval"/> of game time, so a burst of items makes one sound.</summary>
     public static bool CanPlaySound()
     {
-        var now = World.HasCurrent ? (float)World.Current.Clock.Time : 0f;
+        var now = (float)World.Current.Clock.Time;
         if (lastPlaySoundTime != 0f && now - lastPlaySoundTime < ThrottleInterval)
         {
             return false;

@@ -26,11 +26,6 @@ public static class SoundLanguage
 
     private static string FromSystem()
     {
-        if (!World.HasCurrent)
-        {
-            return nameof(SystemLanguage.English);
-        }
-
         // The settings know one plain Chinese; the system's simplified variant maps onto it.
         var language = World.Current.Device.SystemLanguage;
         return language == SystemLanguage.ChineseSimplified ? "Chinese" : language.ToString();

@@ -64,17 +64,17 @@ public sealed class SoundTemplateData
     /// <summary>Loads the table at a resource path and makes it the instance.</summary>
     public static void Reload(string? path)
     {
-        var log = World.HasCurrent ? World.Current.Log : null;
+        var world = World.Current;
         if (string.IsNullOrEmpty(path))
         {
-            log?.Error("Error Empty Path");
+            world.Log.Error("Error Empty Path");
             return;
         }
 
-        if (!World.HasCurrent || !World.Current.Resources.TryLoad<SoundTemplateData>(path, out var loaded) || loaded is null)
+        if (!world.Resources.TryLoad<SoundTemplateData>(path, out var loaded) || loaded is null)
         {
             _instance = null;
-            log?.Error(path + " format not RIGHT or not EXIST!");
+            world.Log.Error(path + " format not RIGHT or not EXIST!");
             return;
         }
 

@@ -13,7 +13,7 @@ internal static class BufferPoolClock
 
     internal static int Frame => FrameSource();
 
-    private static int CurrentWorldFrame() => World.HasCurrent ? World.Current.Clock.FrameCount : 0;
+    private static int CurrentWorldFrame() => World.Current.Clock.FrameCount;
 
     // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
     private sealed class RunValues

@@ -96,8 +96,7 @@ public sealed class DemoRunTests
             Console.SetOut(original);
             Directory.Delete(folder, recursive: true);
 
-            // The game keeps the loop it read in a static for the process; the next launch in this process must read its own store.
-            Vorlane.Game.Flow.GameManager.loop = 0;
+            // Nothing to put back: each launch makes a new world, and the game's lasting state lives in it.
         }
     }
 }

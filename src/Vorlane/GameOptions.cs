@@ -18,6 +18,9 @@ internal sealed record GameOptions
 
     public string? LogFile { get; init; }
 
+    /// <summary>The content folder (--content); null is the one next to the executable.</summary>
+    public string? ContentRoot { get; init; }
+
     public int Seed { get; init; }
 
     public string? Scene { get; init; }
@@ -48,6 +51,9 @@ internal sealed record GameOptions
 
     /// <summary>Log debug lines too.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Record every frame to this CSV file.</summary>
+    public string? PerfCsv { get; init; }
 
     /// <summary>How the local rewarded-video network behaves, so testers can try each outcome.</summary>
     public AdsMode Ads { get; init; } = AdsMode.Ready;

@@ -15,6 +15,7 @@ public sealed partial class GameManager
         LastCashParticle = par;
         var store = World.Store;
         store.SetInt(CurrencySaveKey, store.GetInt(CurrencySaveKey, 0) + addCash);
+        store.Flush();
         finishAction?.Invoke();
     }
 }

@@ -44,18 +44,31 @@ public sealed partial class GameManager
         ShowCashLabel();
     }
 
-    /// <summary>Adds <paramref name="delta"/> (negative to spend) without a lower bound; callers check first.</summary>
+    /// <summary>Adds <paramref name="delta"/> (negative to spend) without a lower bound; callers check first. Saved at once.</summary>
     public void RefreshCash(int delta)
+    {
+        ChangeCash(delta);
+        World.Store.Flush();
+    }
+
+    // One step of a pay-out: the profile is saved once the last step is in.
+    private void ChangeCash(int delta)
     {
         Cash = (int)Math.Clamp((long)Cash + delta, int.MinValue, int.MaxValue);
         ShowCashLabel();
     }
 
-    public bool TryConsumeCash(int cost)
+    /// <param name="saveNow">False when the caller saves the spend together with what it bought, in one write.</param>
+    public bool TryConsumeCash(int cost, bool saveNow = true)
     {
         if (Cash >= cost)
         {
-            RefreshCash(-cost);
+            ChangeCash(-cost);
+            if (saveNow)
+            {
+                World.Store.Flush();
+            }
+
             return true;
         }
 

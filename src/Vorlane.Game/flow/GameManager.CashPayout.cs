@@ -51,10 +51,11 @@ public sealed partial class GameManager
         {
             added += stepSize;
             TouchFeedback();
-            RefreshCash(added > addCash ? addCash + stepSize - added : stepSize);
+            ChangeCash(added > addCash ? addCash + stepSize - added : stepSize);
             yield return null;
         }
 
+        World.Store.Flush();
         finishAction?.Invoke();
     }
 

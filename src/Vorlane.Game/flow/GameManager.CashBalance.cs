@@ -121,7 +121,7 @@ public sealed partial class GameManager
     {
         TouchFeedback();
         PlaySound(ButtonSound);
-        FlowOutlets.OpenCashOffer?.Invoke(ui);
+        World.Services.Get<ICashOffer>("the cash bar")?.Open(ui);
         ClearCashTip();
     }
 }

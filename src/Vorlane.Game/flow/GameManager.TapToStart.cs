@@ -10,7 +10,7 @@ public sealed partial class GameManager
 {
     public void OnTapToStartClicked(PointerEventData? data, SceneObject? go)
     {
-        if ((!inGame || jumpGdpr) && !(LevelSceneHooks.SpecialOfferAvailable?.Invoke(level) ?? false))
+        if ((!inGame || jumpGdpr) && !(World.Services.Get<ILevelStartOffers>("the tap to start")?.SpecialOfferAvailable(level) ?? false))
         {
             Common.LevelStart();
         }
@@ -61,9 +61,9 @@ public sealed partial class GameManager
     {
         TouchFeedback();
         PlaySound(ButtonSound);
-        if (LevelSceneHooks.OpenSettings is { } open)
+        if (World.Services.Get<ISettingsPanel>("the gear button") is { } settings)
         {
-            open(ui);
+            settings.Open(ui);
         }
         else
         {

@@ -55,7 +55,7 @@ public sealed partial class GameManager
             return false;
         }
 
-        Log.Warning("a timed task runs already; the task of " + ((Component)candidate).Name + " is not started");
+        World.Current.Log.For("flow").Warning("a timed task runs already; the task of " + ((Component)candidate).Name + " is not started");
         return true;
     }
 

@@ -53,4 +53,6 @@ public sealed class GameHud : Behaviour
 
     /// <summary>The parts that shrink on squat screens.</summary>
     public List<Transform> adaptionObjs = new();
+
+    public Hud.ProgressBarParts ProgressBarParts => new(progressbar, par, mask, arrow, star1, star2, star3);
 }

@@ -13,15 +13,7 @@ public sealed partial class GameManager
 
     private void SyncHud()
     {
-        if (progress != shownProgress)
-        {
-            UpdateProgressBar(progress - shownProgress);
-        }
-
-        if (showProgressbar && !barSlidIn)
-        {
-            SlideProgressBarIn();
-        }
+        progressBar.Sync();
 
         if (finishShown != requestedFinish)
         {
@@ -38,15 +30,7 @@ public sealed partial class GameManager
             PlayEncourage();
         }
 
-        if (showRevert != shownRevert)
-        {
-            MoveRevertButton(showRevert);
-        }
-
-        if (revertLookActive && !LevelIs(Level.LevelState.Revert) && !GuidanceRunning)
-        {
-            ShowReadyLook();
-        }
+        undo.Sync();
 
         if (restart is not null && restart.SceneObject.ActiveSelf != showRestart)
         {

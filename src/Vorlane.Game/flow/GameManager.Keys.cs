@@ -9,7 +9,7 @@ public sealed partial class GameManager
     {
         var keys = PointerInput.Of(World);
         var control = keys.IsKeyDown(Key.LeftControl) || keys.IsKeyDown(Key.RightControl);
-        if (control && keys.WasKeyPressed(Key.Z) && IsUsable(revert) && showRevert)
+        if (control && keys.WasKeyPressed(Key.Z) && IsUsable(revert) && undo.Requested)
         {
             OnRevertClicked(null, revert!.SceneObject);
         }

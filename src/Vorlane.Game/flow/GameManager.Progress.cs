@@ -2,16 +2,9 @@ namespace Vorlane.Game.Flow;
 
 public sealed partial class GameManager
 {
-    private float progress;
-    private bool showProgressbar;
     private bool finishShown;
     private bool isGreen;
     private int encourageCount;
-
-    /// <summary>The weight of the items standing in wardrobes.</summary>
-    public float Progress => progress;
-
-    public bool ProgressBarShown => showProgressbar;
 
     public bool FinishShown => finishShown;
 
@@ -19,10 +12,6 @@ public sealed partial class GameManager
     public bool FinishIsGreen => isGreen;
 
     public int EncourageCount => encourageCount;
-
-    public void ChangeProgress(float value) => progress += value;
-
-    public void ShowProgressBar() => showProgressbar = true;
 
     public void ShowFinish(bool value, Action? callBack = null)
     {

@@ -1,0 +1,6 @@
+namespace Vorlane.Game.Flow.Hud;
+
+public static class HudSounds
+{
+    public const string Button = "Common:button";
+}

@@ -55,4 +55,6 @@ public sealed class GameHud : Behaviour
     public List<Transform> adaptionObjs = new();
 
     public Hud.ProgressBarParts ProgressBarParts => new(progressbar, par, mask, arrow, star1, star2, star3);
+
+    public Hud.LevelEndParts LevelEndParts => new(complete, next, next_rv, finish);
 }

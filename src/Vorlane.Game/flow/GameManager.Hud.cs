@@ -15,12 +15,14 @@ public sealed partial class GameManager
 
     private readonly UndoButton undo;
     private readonly ProgressBar progressBar;
+    private readonly LevelEndButtons levelEnd;
     private GameHud? hud;
 
     public GameManager()
     {
         undo = new UndoButton(this);
         progressBar = new ProgressBar(this);
+        levelEnd = new LevelEndButtons(this);
     }
 
     /// <summary>The scene's HUD object; null until <see cref="UseHud"/>.</summary>
@@ -97,7 +99,7 @@ public sealed partial class GameManager
         ui = sceneHud.SceneObject;
         undo.Use(sceneHud.revert);
         progressBar.Use(sceneHud.ProgressBarParts);
-        finishImage = finish?.GetComponent<Image>();
+        levelEnd.Use(sceneHud.LevelEndParts);
         encourageTra = encourage?.Transform;
     }
 }

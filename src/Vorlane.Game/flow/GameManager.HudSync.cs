@@ -15,15 +15,7 @@ public sealed partial class GameManager
     {
         progressBar.Sync();
 
-        if (finishShown != requestedFinish)
-        {
-            MoveFinishButton(finishShown);
-        }
-
-        if (!finishLookApplied ? isGreen : isGreen != shownFinishLook)
-        {
-            ApplyFinishLook(isGreen);
-        }
+        levelEnd.Sync();
 
         if (encourageCount != shownEncourageCount)
         {

@@ -70,9 +70,6 @@ public sealed partial class GameManager
             ShowNext(rate >= Star1Height);
         }
 
-        if (next_rv is { } skip && skip.SceneObject.ActiveSelf)
-        {
-            HudMotion.SlideX(skip.Transform, SkipShownX, 0.2f);
-        }
+        levelEnd.ReturnSkip();
     }
 }

@@ -113,11 +113,7 @@ public sealed partial class GameManager
 
         ShowComplete(false);
         ShowNext(false);
-        if (next_rv is { } skip && skip.SceneObject.ActiveSelf)
-        {
-            HudMotion.StopSlide(skip.Transform);
-            skip.Transform.LocalPosition = skip.Transform.LocalPosition with { X = SkipHiddenX };
-        }
+        levelEnd.ParkSkip(SkipHiddenX);
     }
 
     public void HideTimer()

@@ -57,4 +57,6 @@ public sealed class GameHud : Behaviour
     public Hud.ProgressBarParts ProgressBarParts => new(progressbar, par, mask, arrow, star1, star2, star3);
 
     public Hud.LevelEndParts LevelEndParts => new(complete, next, next_rv, finish);
+
+    public Hud.CashBarParts CashBarParts => new(cashBar, cashText, cashIcon);
 }

@@ -16,6 +16,7 @@ public sealed partial class GameManager
     private readonly UndoButton undo;
     private readonly ProgressBar progressBar;
     private readonly LevelEndButtons levelEnd;
+    private readonly CashBar cash;
     private GameHud? hud;
 
     public GameManager()
@@ -23,6 +24,7 @@ public sealed partial class GameManager
         undo = new UndoButton(this);
         progressBar = new ProgressBar(this);
         levelEnd = new LevelEndButtons(this);
+        cash = new CashBar(this);
     }
 
     /// <summary>The scene's HUD object; null until <see cref="UseHud"/>.</summary>
@@ -100,6 +102,7 @@ public sealed partial class GameManager
         undo.Use(sceneHud.revert);
         progressBar.Use(sceneHud.ProgressBarParts);
         levelEnd.Use(sceneHud.LevelEndParts);
+        cash.Use(sceneHud.CashBarParts);
         encourageTra = encourage?.Transform;
     }
 }

@@ -29,9 +29,6 @@ public sealed partial class GameManager
             restart.SceneObject.SetActive(showRestart);
         }
 
-        if (Cash != shownCash)
-        {
-            ShowCashLabel();
-        }
+        cash.Sync();
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class GameManager
     private readonly ProgressBar progressBar;
     private readonly LevelEndButtons levelEnd;
     private readonly CashBar cash;
+    private readonly TaskTimer tasks;
     private GameHud? hud;
 
     public GameManager()
@@ -25,6 +26,7 @@ public sealed partial class GameManager
         progressBar = new ProgressBar(this);
         levelEnd = new LevelEndButtons(this);
         cash = new CashBar(this);
+        tasks = new TaskTimer(this);
     }
 
     /// <summary>The scene's HUD object; null until <see cref="UseHud"/>.</summary>
@@ -103,6 +105,7 @@ public sealed partial class GameManager
         progressBar.Use(sceneHud.ProgressBarParts);
         levelEnd.Use(sceneHud.LevelEndParts);
         cash.Use(sceneHud.CashBarParts);
+        tasks.Use(sceneHud.timer, sceneHud.timerText);
         encourageTra = encourage?.Transform;
     }
 }

@@ -59,4 +59,6 @@ public sealed class GameHud : Behaviour
     public Hud.LevelEndParts LevelEndParts => new(complete, next, next_rv, finish);
 
     public Hud.CashBarParts CashBarParts => new(cashBar, cashText, cashIcon);
+
+    public Hud.StartScreenParts StartScreenParts => new(startGroup, tapToStart, tapAni);
 }

@@ -18,6 +18,8 @@ public sealed partial class GameManager
     private readonly LevelEndButtons levelEnd;
     private readonly CashBar cash;
     private readonly TaskTimer tasks;
+    private readonly StartScreen startScreen;
+    private readonly LevelLabel label = new();
     private GameHud? hud;
 
     public GameManager()
@@ -27,6 +29,7 @@ public sealed partial class GameManager
         levelEnd = new LevelEndButtons(this);
         cash = new CashBar(this);
         tasks = new TaskTimer(this);
+        startScreen = new StartScreen(this);
     }
 
     /// <summary>The scene's HUD object; null until <see cref="UseHud"/>.</summary>
@@ -106,6 +109,8 @@ public sealed partial class GameManager
         levelEnd.Use(sceneHud.LevelEndParts);
         cash.Use(sceneHud.CashBarParts);
         tasks.Use(sceneHud.timer, sceneHud.timerText);
+        startScreen.Use(sceneHud.StartScreenParts);
+        label.Use(sceneHud.levelText_en);
         encourageTra = encourage?.Transform;
     }
 }

@@ -124,7 +124,7 @@ public sealed class CelledWardrobe : WardrobeBase
 
         if (num == target)
         {
-            Flow.GameManager.Instance?.ShowEncourage();
+            Flow.LevelFlow.Of(World)?.ShowEncourage();
         }
 
         lastPos = curPos;

@@ -33,7 +33,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The scene's HUD object; null until <see cref="UseHud"/>.</summary>
-    public GameHud? Hud => hud;
+    public GameHud? SceneHud => hud;
 
     public UndoButton Undo => undo;
 

@@ -7,9 +7,9 @@ namespace Vorlane.Game.Flow;
 // The progress bar's names on the manager, and what its marks mean in a wardrobe level.
 public sealed partial class GameManager : IProgressOwner
 {
-    public const float Star1Height = 0.55f;
-    public const float Star2Height = 0.8f;
-    public const float Star3Height = 1f;
+    public const float Star1Height = ProgressBar.DefaultStar1Height;
+    public const float Star2Height = ProgressBar.DefaultStar2Height;
+    public const float Star3Height = ProgressBar.DefaultStar3Height;
     public const float CompleteHeight = 0.75f;
 
     /// <summary>Height of the bar in UI units.</summary>

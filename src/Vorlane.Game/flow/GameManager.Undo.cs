@@ -11,9 +11,9 @@ public sealed partial class GameManager : IUndoOwner
     public const string RevokeCountKey = UndoButton.RevokeCountKey;
 
     /// <summary>Where the undo button stands once slid in, and further in while it shows its grown look.</summary>
-    public const float RevertShownX = -75f;
+    public const float RevertShownX = UndoButton.DefaultShownX;
 
-    public const float RevertGrownX = -95f;
+    public const float RevertGrownX = UndoButton.DefaultGrownX;
 
     public const int RevertCashPrice = UndoButton.CashPrice;
 

@@ -38,7 +38,7 @@ public sealed class LevelEndButtons
     public LevelEndButtons(ILevelEndOwner owner) => this.owner = owner;
 
     /// <summary>The skip offer comes out only while the rate is below this.</summary>
-    public float SkipOfferBelow { get; init; } = 0.55f;
+    public float SkipOfferBelow { get; init; } = ProgressBar.DefaultStar1Height;
 
     public LevelEndParts Parts => parts;
 

@@ -17,6 +17,11 @@ public sealed class ProgressBar
     /// <summary>Height of the bar in UI units.</summary>
     public const float BarHeight = 500f;
 
+    /// <summary>The wardrobe levels' star marks, as shares of the total.</summary>
+    public const float DefaultStar1Height = 0.55f;
+    public const float DefaultStar2Height = 0.8f;
+    public const float DefaultStar3Height = 1f;
+
     private readonly IProgressOwner owner;
     private ProgressBarParts parts = new(null, null, null, null, null, null, null);
     private float total;
@@ -32,11 +37,11 @@ public sealed class ProgressBar
 
     public ProgressBar(IProgressOwner owner) => this.owner = owner;
 
-    public float Star1Height { get; init; } = 0.55f;
+    public float Star1Height { get; init; } = DefaultStar1Height;
 
-    public float Star2Height { get; init; } = 0.8f;
+    public float Star2Height { get; init; } = DefaultStar2Height;
 
-    public float Star3Height { get; init; } = 1f;
+    public float Star3Height { get; init; } = DefaultStar3Height;
 
     /// <summary>Padding of the bar's mask (left, bottom, right, top); the top padding hides the unfilled part.</summary>
     public Vector4 Padding { get; private set; } = new(0f, 0f, 0f, BarHeight);

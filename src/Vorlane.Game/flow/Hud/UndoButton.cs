@@ -25,6 +25,11 @@ public sealed class UndoButton
     /// <summary>Charges a watched video refills.</summary>
     public const int VideoCharges = 14;
 
+    /// <summary>The wardrobe levels' stops: out, parked off the right edge, and pulled in while grown.</summary>
+    public const float DefaultShownX = -75f;
+    public const float DefaultHiddenX = 80f;
+    public const float DefaultGrownX = -95f;
+
     /// <summary>Full size of the undo icon.</summary>
     public static readonly Vector2 DefaultSize = new(106f, 94f);
 
@@ -44,13 +49,13 @@ public sealed class UndoButton
     public UndoButton(IUndoOwner owner) => this.owner = owner;
 
     /// <summary>Where the button stands once slid in.</summary>
-    public float ShownX { get; init; } = -75f;
+    public float ShownX { get; init; } = DefaultShownX;
 
     /// <summary>Where it is parked off the right edge.</summary>
-    public float HiddenX { get; init; } = 80f;
+    public float HiddenX { get; init; } = DefaultHiddenX;
 
     /// <summary>Where the grown (active) button is pulled in to; null leaves it where it stands.</summary>
-    public float? GrownX { get; init; } = -95f;
+    public float? GrownX { get; init; } = DefaultGrownX;
 
     /// <summary>The ready look puts a shown button back at <see cref="ShownX"/>.</summary>
     public bool ReadyLookSlides { get; init; } = true;

@@ -20,6 +20,7 @@ public sealed partial class GameManager
     private readonly TaskTimer tasks;
     private readonly StartScreen startScreen;
     private readonly LevelLabel label = new();
+    private readonly PraisePicture praise;
     private GameHud? hud;
 
     public GameManager()
@@ -30,6 +31,7 @@ public sealed partial class GameManager
         cash = new CashBar(this);
         tasks = new TaskTimer(this);
         startScreen = new StartScreen(this);
+        praise = new PraisePicture(this);
     }
 
     /// <summary>The scene's HUD object; null until <see cref="UseHud"/>.</summary>
@@ -111,6 +113,6 @@ public sealed partial class GameManager
         tasks.Use(sceneHud.timer, sceneHud.timerText);
         startScreen.Use(sceneHud.StartScreenParts);
         label.Use(sceneHud.levelText_en);
-        encourageTra = encourage?.Transform;
+        praise.Use(sceneHud.encourage);
     }
 }

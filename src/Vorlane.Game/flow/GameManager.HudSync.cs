@@ -14,14 +14,8 @@ public sealed partial class GameManager
     private void SyncHud()
     {
         progressBar.Sync();
-
         levelEnd.Sync();
-
-        if (encourageCount != shownEncourageCount)
-        {
-            PlayEncourage();
-        }
-
+        praise.Sync(StartRoutine);
         undo.Sync();
 
         if (restart is not null && restart.SceneObject.ActiveSelf != showRestart)

@@ -42,12 +42,13 @@ public sealed partial class CashBar
         var effect = Utils.InstantiateDump(HudPaths.MoneyEffect + par, owner.PopupRoot);
         if (effect is not null)
         {
-            var scale = string.IsNullOrEmpty(par) ? PlainEffectScale : 1f;
-            effect.Transform.LocalScale *= scale;
+            var plain = string.IsNullOrEmpty(par);
+            effect.Transform.LocalScale *= plain ? PlainEffectScale : 1f;
             var field = Utils.FindGameobjectByName(effect, HudPaths.MoneyField);
             if (field is not null)
             {
-                field.Transform.LocalPosition = new Vector3(CoinTarget(effect, scale), 0f);
+                // The coins' target is placed for the plain effect drawn at twice its size, whatever this bar's scale.
+                field.Transform.LocalPosition = new Vector3(CoinTarget(effect, plain ? 2f : 1f), 0f);
                 if (field.GetComponent<ForceField>() is { } pull)
                 {
                     pull.gravity = owner.World.Random.Range(FieldGravityMin, FieldGravityMax);

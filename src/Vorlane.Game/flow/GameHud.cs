@@ -61,4 +61,6 @@ public sealed class GameHud : Behaviour
     public Hud.CashBarParts CashBarParts => new(cashBar, cashText, cashIcon);
 
     public Hud.StartScreenParts StartScreenParts => new(startGroup, tapToStart, tapAni);
+
+    public Hud.DoorOverlayParts DoorOverlayParts => new(door, door_l, door_r, completePic);
 }

@@ -21,6 +21,7 @@ public sealed partial class GameManager
     private readonly StartScreen startScreen;
     private readonly LevelLabel label = new();
     private readonly PraisePicture praise;
+    private readonly DoorOverlay doors = new();
     private GameHud? hud;
 
     public GameManager()
@@ -114,5 +115,6 @@ public sealed partial class GameManager
         startScreen.Use(sceneHud.StartScreenParts);
         label.Use(sceneHud.levelText_en);
         praise.Use(sceneHud.encourage);
+        doors.Use(sceneHud.DoorOverlayParts);
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class GameManager
     private readonly LevelLabel label = new();
     private readonly PraisePicture praise;
     private readonly DoorOverlay doors = new();
+    private readonly EdgeCountDown edgeCountDown;
     private GameHud? hud;
 
     public GameManager()
@@ -33,6 +34,7 @@ public sealed partial class GameManager
         tasks = new TaskTimer(this);
         startScreen = new StartScreen(this);
         praise = new PraisePicture(this);
+        edgeCountDown = new EdgeCountDown(() => ui);
     }
 
     /// <summary>The scene's HUD object; null until <see cref="UseHud"/>.</summary>

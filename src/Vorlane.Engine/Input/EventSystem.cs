@@ -7,7 +7,8 @@ namespace Vorlane.Engine.Input;
 
 /// <summary>
 /// Turns the pointer into events, once a frame before any behaviour updates. The mouse is the finger: a press goes to
-/// what is under it (the UI first, topmost first, then the 3D cameras from the highest depth down), and each event
+/// what is under it (the UI first, topmost first, then the 3D cameras from the highest depth down; a raw image showing a
+/// camera's picture is looked through into that camera, see <c>EventSystem.Pictures.cs</c>), and each event
 /// goes to the nearest object up the parents with a component that takes it. Release order: pointer-up, click, drop,
 /// end-drag, so click and drop handlers still see <see cref="PointerEventData.Dragging"/>.
 /// </summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vorlane.Engine.Core;
-using Vorlane.Engine.Logging;
 using Vorlane.Engine.Tweening;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Items;
@@ -185,7 +184,7 @@ public sealed class TaskTimer
             return false;
         }
 
-        Log.Warning("a timed task runs already; the task of " + candidate.Name + " is not started");
+        owner.World.Log.Warning("a timed task runs already; the task of " + candidate.Name + " is not started");
         return true;
     }
 

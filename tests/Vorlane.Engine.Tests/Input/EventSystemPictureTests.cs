@@ -88,6 +88,21 @@ public sealed class EventSystemPictureTests
         Assert.Same(picture.SceneObject, above.GetComponent<EventRecorder>()!.DragRaycasts[^1].Over);
     }
 
+    [Fact]
+    public void APictureWhoseCameraIsOffIsAPlainImageThatTakesThePress()
+    {
+        var (scene, viewer, picture) = Build();
+        scene.Box("Seen", new Vector3(100f, 0f, 0f));
+        var listener = scene.Listen(picture.SceneObject);
+        viewer.SceneObject.SetActive(false);
+
+        scene.Finger.Tap(PictureCenter);
+
+        Assert.Equal(["Picture:Enter", "Picture:Down", "Picture:InitDrag", "Picture:Up", "Picture:Click"], scene.TakeLog());
+        Assert.Null(listener.CameraAtDown);
+        Assert.Null(scene.Finger.EventSystem.CameraShowing(picture));
+    }
+
     [Theory]
     [InlineData(270f, 810f, 135f, 135f, true)]
     [InlineData(0f, 540f, 0f, 0f, true)]

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Vorlane.Engine.Raylib.Windowing;
+using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 
@@ -79,19 +80,26 @@ internal static class CommandLine
                 result.AddError("--demo-levels must be a positive number of levels");
             }
         });
+        var demoStyle = new Option<string>("--demo-style") { Description = "With --demo: plan (default, the solver's touch points) or sweep (drags across what shows, like a player)" };
+        demoStyle.AcceptOnlyFromAmong("plan", "sweep");
         var ads = new Option<string>("--ads") { Description = "How the rewarded videos behave: ready (default), nofill, offline or fail" };
         ads.AcceptOnlyFromAmong("ready", "nofill", "offline", "fail");
 
 
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, verbose,
+            headless, frames, fixedDt, dataDir, log, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, verbose,
         };
         root.Validators.Add(result =>
         {
             if (result.GetValue(demoLevels) is not null && !result.GetValue(demo))
             {
                 result.AddError("--demo-levels needs --demo");
+            }
+
+            if (result.GetResult(demoStyle) is not null && !result.GetValue(demo))
+            {
+                result.AddError("--demo-style needs --demo");
             }
         });
         root.SetAction(parsed =>
@@ -115,6 +123,7 @@ internal static class CommandLine
                 Ads = Enum.Parse<AdsMode>(parsed.GetValue(ads) ?? nameof(AdsMode.Ready), ignoreCase: true),
                 Demo = parsed.GetValue(demo),
                 DemoLevels = parsed.GetValue(demoLevels),
+                DemoStyle = Enum.Parse<DemoStyle>(parsed.GetValue(demoStyle) ?? nameof(DemoStyle.Plan), ignoreCase: true),
                 Verbose = parsed.GetValue(verbose),
             });
         });

@@ -71,7 +71,7 @@ internal static class GameLauncher
                 return 2;
             }
 
-            var demo = options.Demo ? DemoPlayer.Install(world, options.DemoLevels, Console.Out.WriteLine) : null;
+            var demo = options.Demo ? DemoPlayer.Install(world, options.DemoLevels, Console.Out.WriteLine, options.DemoStyle) : null;
             var code = options.Headless
                 ? RunHeadless(world, options, scene, demo)
                 : WindowedRun.Run(world, options, scene, dataFolder, () => demo is { Done: true } or { Failure: not null });

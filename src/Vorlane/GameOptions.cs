@@ -43,6 +43,9 @@ internal sealed record GameOptions
     /// <summary>With <see cref="Demo"/>: quit after this many finished levels.</summary>
     public int? DemoLevels { get; init; }
 
+    /// <summary>With <see cref="Demo"/>: play the plan's touch points or sweep like a player.</summary>
+    public Vorlane.Game.Flow.Demo.DemoStyle DemoStyle { get; init; }
+
     /// <summary>Log debug lines too.</summary>
     public bool Verbose { get; init; }
 

@@ -28,6 +28,8 @@ public sealed class CommandLineTests
     [InlineData("--fixed-dt", "2")]
     [InlineData("--demo-levels", "0")]
     [InlineData("--demo-levels", "2")]
+    [InlineData("--demo-style", "sweep")]
+    [InlineData("--demo-style", "wander")]
     public void BadValuesAreRefusedWithoutRunning(string option, string value)
     {
         var ran = false;

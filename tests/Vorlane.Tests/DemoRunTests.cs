@@ -58,13 +58,24 @@ public sealed class DemoRunTests
         Assert.Equal((1, 7), (loop, level));
     }
 
+    // A player who only looks: rows dragged across what shows of each wardrobe, never the plan's touch points.
+    [Fact]
+    public void TheSweepingDemoFillsTheOpeningLevelsToTheFullByDraggingAcrossWhatItSees()
+    {
+        var (lines, level, _) = PlayDemoWithLoop(5, "--demo-style", "sweep");
+
+        Assert.Equal(5, lines.Count);
+        Assert.All(lines, line => Assert.Matches(@"^demo: finished level \d+ scene=\w+ rate=1\.00 cash=\d+$", line));
+        Assert.Equal(6, level);
+    }
+
     private static (List<string> Lines, int SavedLevel) PlayDemo(int levels)
     {
         var (lines, level, _) = PlayDemoWithLoop(levels);
         return (lines, level);
     }
 
-    private static (List<string> Lines, int SavedLevel, int SavedLoop) PlayDemoWithLoop(int levels)
+    private static (List<string> Lines, int SavedLevel, int SavedLoop) PlayDemoWithLoop(int levels, params string[] more)
     {
         var folder = Directory.CreateTempSubdirectory("vorlane-demo-").FullName;
         var original = Console.Out;
@@ -72,7 +83,7 @@ public sealed class DemoRunTests
         try
         {
             Console.SetOut(output);
-            var code = CommandLine.Build(GameLauncher.Run).Parse(["--headless", "--demo", "--demo-levels", levels.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", folder]).Invoke();
+            var code = CommandLine.Build(GameLauncher.Run).Parse(["--headless", "--demo", "--demo-levels", levels.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", folder, .. more]).Invoke();
             Console.SetOut(original);
 
             Assert.Equal(0, code);

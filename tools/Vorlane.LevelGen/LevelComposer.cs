@@ -154,6 +154,9 @@ public static class LevelComposer
 
     private const float Pitch = 8f;
 
+    // Shelves are looked into from higher, so their floors and the tops of the piles show.
+    private const float ShelfPitch = 22f;
+
     private const float Focal = 24f;
 
     // Half the sensor's height over the focal length, times the narrowest portrait aspect we lay out for.
@@ -161,36 +164,57 @@ public static class LevelComposer
 
     private static float Backed(float halfWidth) => halfWidth / HalfWidthPerDistance;
 
-    // A floor is looked at from above where it stands (or slides out to); rails and shelves from the front. The
+    // A floor is looked at from above where it stands (or slides out to); rails from the front, shelves from a little above. The
     // buttons down the right edge would cover the last columns of a wide piece, so the camera steps right (the
     // piece shows further left) and, where that is not enough, back, until every cell can be touched.
-    private static LevelCamera LookInto(WardrobePlan plan, Vector3 at, (List<Vector3> Touches, List<Vector3> Corners) shown)
+    private static LevelCamera LookInto(WardrobePlan plan, Vector3 at, (List<Vector3> Touches, List<Vector3> Corners, List<Peek> Peeks) shown)
     {
         var near = Backed((plan.Length / 2f) + 0.6f);
-        LevelCamera At(float distance, float shift) => plan.Kind == LevelWardrobe.Celled
+        LevelCamera At(float distance, float shift, float pitch) => plan.Kind == LevelWardrobe.Celled
             ? PortraitFrame.Looking(at + new Vector3(shift, 0f, 0f), distance, 58f, Focal)
-            : PortraitFrame.Looking(at + new Vector3(shift, 0f, 0f), distance + (plan.Width / 2f), Pitch, Focal);
+            : PortraitFrame.Looking(at + new Vector3(shift, 0f, 0f), distance + (plan.Width / 2f), pitch, Focal);
 
-        for (var grow = 0; grow <= 40; grow++)
+        // As high as lets every shelf cell still show under its compartment's top board.
+        var pitches = plan.Kind == LevelWardrobe.Stacked ? new[] { ShelfPitch, 18f, 14f, 11f, Pitch } : [Pitch];
+        foreach (var pitch in pitches)
         {
-            var distance = near * (1f + (grow * 0.025f));
-            for (var shift = 0f; shift <= (plan.Length / 2f) + 1f; shift += 0.05f)
+            for (var grow = 0; grow <= 40; grow++)
             {
-                var camera = At(distance, shift);
-                if (shown.Corners.All(corner => PortraitFrame.Project(camera, corner).X >= -PortraitFrame.CloseUpSide)
-                    && shown.Touches.All(touch => !PortraitFrame.UnderSideButtons(PortraitFrame.Project(camera, touch))))
+                var distance = near * (1f + (grow * 0.025f));
+                for (var shift = 0f; shift <= (plan.Length / 2f) + 1f; shift += 0.05f)
                 {
-                    return camera;
+                    var camera = At(distance, shift, pitch);
+                    if (shown.Corners.All(corner => PortraitFrame.Project(camera, corner).X >= -PortraitFrame.CloseUpSide)
+                        && shown.Touches.All(touch => !PortraitFrame.UnderSideButtons(PortraitFrame.Project(camera, touch))))
+                    {
+                        if (pitch == Pitch || shown.Peeks.All(peek => peek.SeenFrom(camera.Position)))
+                        {
+                            return camera;
+                        }
+
+                        grow = 41;
+                        break;
+                    }
                 }
             }
         }
 
-        return At(near, 0f);
+        return At(near, 0f, Pitch);
+    }
+
+    // The low front corner of a shelf cell, which must show below the front edge of its compartment's top board.
+    private readonly record struct Peek(Vector3 Point, float FrontZ, float TopY)
+    {
+        public bool SeenFrom(Vector3 eye)
+        {
+            var share = (FrontZ - eye.Z) / (Point.Z - eye.Z);
+            return eye.Y + ((Point.Y - eye.Y) * share) < TopY - 0.05f;
+        }
     }
 
     // What a close-up must show: where each cell of the piece (and of a cabinet's other compartment) is touched, a
     // slot at its middle, a floor or pile cell on the face it rests on, a little to each side; and the corners of the boards.
-    private static (List<Vector3> Touches, List<Vector3> Corners) Shown(List<PlacedWardrobe> placed, FurnitureLayout layout, int index, LevelMotion? motion)
+    private static (List<Vector3> Touches, List<Vector3> Corners, List<Peek> Peeks) Shown(List<PlacedWardrobe> placed, FurnitureLayout layout, int index, LevelMotion? motion)
     {
         var parts = new List<(PlacedWardrobe Part, Vector3 At)> { (placed[index], motion?.Position ?? layout.Positions[index]) };
         if (placed[index].Plan.IsPair)
@@ -199,8 +223,15 @@ public static class LevelComposer
             parts.Add((placed[other], layout.Positions[other]));
         }
 
+        // Wardrobes joined to this one open with it, so their cells are touched in this close-up too.
+        foreach (var number in Joined(placed, index))
+        {
+            parts.Add((placed[number - 1], layout.Positions[number - 1]));
+        }
+
         var touches = new List<Vector3>();
         var corners = new List<Vector3>();
+        var peeks = new List<Peek>();
         foreach (var (part, at) in parts)
         {
             var row = part.Row;
@@ -214,6 +245,10 @@ public static class LevelComposer
                     {
                         var centre = at + new Vector3(x + 0.5f - (nx / 2f), y + 0.5f - (ny / 2f) - (kind == LevelWardrobe.Arrayed ? 0f : 0.5f), z + 0.5f - (nz / 2f));
                         touches.AddRange([centre, centre + new Vector3(0.35f, 0f, 0f), centre - new Vector3(0.35f, 0f, 0f)]);
+                        if (kind == LevelWardrobe.Stacked)
+                        {
+                            peeks.Add(new Peek(centre + new Vector3(0f, 0.15f, -0.35f), at.Z - (row.Width / 2f), at.Y + (row.Height / 2f)));
+                        }
                     }
                 }
             }
@@ -226,7 +261,7 @@ public static class LevelComposer
             }
         }
 
-        return (touches, corners);
+        return (touches, corners, peeks);
     }
 
     private static List<LevelBasket> Baskets(LevelPlan level, IReadOnlyDictionary<string, int> counts)

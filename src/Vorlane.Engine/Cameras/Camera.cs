@@ -48,10 +48,27 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>Vertical field of view in degrees, derived from (and setting) the focal length.</summary>
+    /// <summary>
+    /// The narrowest width over height the view is framed for (0: none). On a narrower screen the vertical field of
+    /// view widens so the sides still show what that shape shows, rather than cutting them off.
+    /// </summary>
+    public float NarrowestAspect { get; set; }
+
+    /// <summary>Vertical field of view in degrees, derived from (and setting) the focal length; widened on a screen narrower than <see cref="NarrowestAspect"/>.</summary>
     public float FieldOfView
     {
-        get => 2f * MathF.Atan(SensorHeight / 2f / focalLength) * (180f / MathF.PI);
+        get
+        {
+            var tanHalf = SensorHeight / 2f / focalLength;
+            var aspect = Aspect;
+            if (NarrowestAspect > 0f && aspect > 0f && aspect < NarrowestAspect)
+            {
+                tanHalf *= NarrowestAspect / aspect;
+            }
+
+            return 2f * MathF.Atan(tanHalf) * (180f / MathF.PI);
+        }
+
         set
         {
             if (!(value > 0f && value < 180f))

@@ -30,35 +30,58 @@ public sealed class ArrayedWardrobe : WardrobeBase
     protected override void OnDrag(PointerEventData data, SceneObject go)
     {
         base.OnDrag(data, go);
-        if (!TryPlacingHit(data, out var hit))
+        if (TryPlacingHit(data, out var hit) && ReadTouch(hit, held: true) is { } read)
         {
-            return;
+            read.Owner.TryToPlaceObj(read.Local);
         }
+    }
 
-        var owner = hit.SceneObject!.GetComponentInParent<ArrayedWardrobe>();
-        if (owner is null)
+    /// <summary>
+    /// A face looking at the viewer (the back plate, a garment's front) takes the slot at the touch; the inner face
+    /// of an end takes the slot beside it. A hit on a rail outside the group reads as nothing.
+    /// </summary>
+    public override TouchRead? ReadTouch(RaycastResult hit, bool held)
+    {
+        var owner = hit.SceneObject?.GetComponentInParent<ArrayedWardrobe>();
+        if (owner is null || (owner != this && !relatedWardrobe.Contains(owner)))
         {
-            return;
+            return null;
         }
 
         var tilt = Utils.AngleSigned(Transform.LocalEulerAngles.X);
         var normal = hit.WorldNormal;
         var point = hit.WorldPosition;
+
+        // The back plate shows through the empty slots (seen from above, its top edge too): the slot is the one the
+        // line of sight passes at the rail, where the garments hang, not the one behind it on the plate.
+        if (owner.touchCollider_back is { } back && hit.SceneObject == back.SceneObject)
+        {
+            var local = owner.Transform.InverseTransformPoint(point);
+            if (owner.LocalSight(hit) is { } sight && MathF.Abs(sight.Direction.Z) > 0.01f)
+            {
+                local -= sight.Direction * (local.Z / sight.Direction.Z);
+            }
+
+            return new TouchRead(owner, local, true);
+        }
+
         if (MathF.Abs(Utils.AngleSigned(Vector3.UnitY, normal, Vector3.UnitX) - tilt + 90f) < 1f)
         {
-            TryPlace(owner, point);
-            return;
+            return new TouchRead(owner, owner.Transform.InverseTransformPoint(point), true);
         }
 
         var side = Utils.AngleSigned(Vector3.UnitY, normal, Vector3.UnitZ);
         if (MathF.Abs(side - tilt + 90f) <= 1f)
         {
-            TryPlace(owner, point + (0.5f * Vector3.UnitX));
+            return new TouchRead(owner, owner.Transform.InverseTransformPoint(point + (0.5f * Vector3.UnitX)), false);
         }
-        else if (MathF.Abs(side - tilt - 90f) <= 1f)
+
+        if (MathF.Abs(side - tilt - 90f) <= 1f)
         {
-            TryPlace(owner, point - (0.5f * Vector3.UnitX));
+            return new TouchRead(owner, owner.Transform.InverseTransformPoint(point - (0.5f * Vector3.UnitX)), false);
         }
+
+        return null;
     }
 
     /// <summary>Places into <paramref name="arrayed"/> when it is this wardrobe or one of its group; a hit elsewhere places nothing.</summary>

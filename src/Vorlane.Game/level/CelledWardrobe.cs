@@ -19,17 +19,38 @@ public sealed class CelledWardrobe : WardrobeBase
     protected override void OnDrag(PointerEventData data, SceneObject go)
     {
         base.OnDrag(data, go);
-        if (!TryPlacingHit(data, out var hit))
+        if (TryPlacingHit(data, out var hit) && ReadTouch(hit, held: true) is { } read)
         {
-            return;
+            TryToPlaceObj(read.Local);
+        }
+    }
+
+    /// <summary>
+    /// A face looking up takes the cell under it. On the floor box the player looks through its top (or its front)
+    /// at the floor below, so the line of sight is followed down to the floor and the cell seen there is the one touched.
+    /// </summary>
+    public override TouchRead? ReadTouch(RaycastResult hit, bool held)
+    {
+        if (!hit.IsValid)
+        {
+            return null;
         }
 
         var tilt = Utils.AngleSigned(Transform.LocalEulerAngles.X);
-        if (MathF.Abs(Utils.AngleSigned(Vector3.UnitY, hit.WorldNormal, Vector3.UnitX) - tilt) < 1f)
+        var local = Transform.InverseTransformPoint(hit.WorldPosition);
+        var facesUp = MathF.Abs(Utils.AngleSigned(Vector3.UnitY, hit.WorldNormal, Vector3.UnitX) - tilt) < 1f;
+        if (IsSeeThrough(hit.SceneObject!) && LocalSight(hit) is { } sight && sight.Direction.Y < -0.01f)
         {
-            TryToPlaceObj(Transform.InverseTransformPoint(hit.WorldPosition));
+            var floor = -settings.Height / 2f;
+            var seen = local + (sight.Direction * ((floor - local.Y) / sight.Direction.Y));
+            var (halfX, halfZ) = ((Nx / 2f) - 0.01f, (Nz / 2f) - 0.01f);
+            return new TouchRead(this, new Vector3(Math.Clamp(seen.X, -halfX, halfX), 0f, Math.Clamp(seen.Z, -halfZ, halfZ)), true);
         }
+
+        return facesUp ? new TouchRead(this, local, true) : null;
     }
+
+    protected override bool IsSeeThrough(SceneObject touched) => touchCollider is not null && touched == touchCollider.SceneObject;
 
     /// <summary>The cells of rows z down to z − wid + 1 and columns x to x + len − 1 on the floor, or null when one is outside or filled.</summary>
     public List<UnitCube>? GetPlaceCubes(int z, int x, int wid, int len)

@@ -54,9 +54,15 @@ public sealed partial class LevelController
         BlockAllWardrobes(false);
     }
 
+    /// <summary>The width over height of the screen the level cameras are framed for.</summary>
+    public const float PortraitAspect = 0.5f;
+
     public void SetCamera(Vorlane.Engine.Cameras.Camera mainCamera)
     {
         camera = mainCamera;
+
+        // The levels are framed for the 1:2 portrait screen; a narrower window keeps their sides in view.
+        mainCamera.NarrowestAspect = PortraitAspect;
         CameraMoves.Place(mainCamera, defaultSettings);
     }
 

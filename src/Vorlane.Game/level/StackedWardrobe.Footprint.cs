@@ -208,6 +208,12 @@ public sealed partial class StackedWardrobe
             touchColliderDown.Center = centerOffset - (Vector3.UnitY * (height + 0.5f) / 2f);
         }
 
+        if (touchColliderFront is not null)
+        {
+            touchColliderFront.Size = new Vector3(length, height, FrontDepth);
+            touchColliderFront.Center = centerOffset - (Vector3.UnitZ * (width + FrontDepth) / 2f);
+        }
+
         if (clickCollider is not null)
         {
             clickCollider.Size = new Vector3(length, height, width);

@@ -17,11 +17,17 @@ public sealed partial class StackedWardrobe : WardrobeBase
     /// <summary>How far in front of a row's centre a touch on a front face may be and still choose that row.</summary>
     public const float FrontReach = 0.5128205f;
 
+    /// <summary>How deep the see-through box over the front opening is.</summary>
+    public const float FrontDepth = 0.1f;
+
     private static readonly Vector3 Back = new(0f, 0f, -1f);
 
     public BoxCollider? touchColliderBack;
 
     public BoxCollider? touchColliderDown;
+
+    /// <summary>A see-through box over the front opening, so that every touch where the shelf shows reaches it.</summary>
+    public BoxCollider? touchColliderFront;
 
     public BoxCollider? clickCollider;
 
@@ -49,30 +55,56 @@ public sealed partial class StackedWardrobe : WardrobeBase
         }
 
         // The finger is still on the item this drag just laid.
-        if (hit.SceneObject == newCreate)
+        if (StillOnNew(hit))
         {
             return;
         }
 
         newCreate = null;
-        var tilt = Utils.AngleSigned(Transform.LocalEulerAngles.X);
-        var local = Transform.InverseTransformPoint(hit.WorldPosition);
-        Vector3 target;
-        if (MathF.Abs(Utils.AngleSigned(Vector3.UnitY, hit.WorldNormal, Vector3.UnitX) - tilt) < 1f)
+        if (ReadTouch(hit, held: true) is { } read)
         {
-            target = local;
+            newCreate = TryToPlaceObj(read.Local);
         }
-        else if (MathF.Abs(Utils.AngleSigned(Back, hit.WorldNormal, Vector3.UnitX) - tilt) < 1f)
+    }
+
+    /// <summary>
+    /// A face looking up (the floor, the top of a pile) takes that pile; a face looking at the viewer (the back wall,
+    /// the front of a pile) the pile in front of it. Through the front opening the player sees into the shelf: the
+    /// line of sight is followed in, and the pile under the last free space it crosses before it meets an item, the
+    /// floor or a wall is the one touched.
+    /// </summary>
+    public override TouchRead? ReadTouch(RaycastResult hit, bool held)
+    {
+        if (!hit.IsValid || hit.SceneObject!.GetComponentInParent<WardrobeBase>() != this || (held && StillOnNew(hit)))
         {
-            target = InversePosition(local);
-        }
-        else
-        {
-            return;
+            return null;
         }
 
-        newCreate = TryToPlaceObj(target);
+        var local = Transform.InverseTransformPoint(hit.WorldPosition);
+        if (IsSeeThrough(hit.SceneObject))
+        {
+            return LocalSight(hit) is { } sight && LastFreeInSight(local, sight.Direction) is { } free ? new TouchRead(this, free, true) : null;
+        }
+
+        var tilt = Utils.AngleSigned(Transform.LocalEulerAngles.X);
+        if (MathF.Abs(Utils.AngleSigned(Vector3.UnitY, hit.WorldNormal, Vector3.UnitX) - tilt) < 1f)
+        {
+            return new TouchRead(this, local, true);
+        }
+
+        if (MathF.Abs(Utils.AngleSigned(Back, hit.WorldNormal, Vector3.UnitX) - tilt) < 1f)
+        {
+            return new TouchRead(this, InversePosition(local), false);
+        }
+
+        return null;
     }
+
+    protected override bool IsSeeThrough(SceneObject touched) => touchColliderFront is not null && touched == touchColliderFront.SceneObject;
+
+    private bool StillOnNew(RaycastResult hit) =>
+        newCreate is not null && (hit.SceneObject == newCreate || (IsSeeThrough(hit.SceneObject!) && LocalSight(hit) is { } sight && FirstFilledInSight(Transform.InverseTransformPoint(hit.WorldPosition), sight.Direction) is { } cell
+            && newCreate.GetComponent<ItemBase>()?.placedCubes.Contains(cell) == true));
 
     public override SceneObject? TryToPlaceObj(Vector3 pos)
     {
@@ -113,7 +145,13 @@ public sealed partial class StackedWardrobe : WardrobeBase
             return null;
         }
 
-        return Commit(best, centre, baseCube.y + size.Height - 1, Flow.GameManager.GuideStep.Step7);
+        var laid = Commit(best, centre, baseCube.y + size.Height - 1, Flow.GameManager.GuideStep.Step7);
+        if (laid?.GetComponent<ItemBase>() is { } item)
+        {
+            Settle(item, baseCube.y);
+        }
+
+        return laid;
     }
 
     private UnitCube? LowestEmpty(int column, int row)

@@ -49,7 +49,7 @@ public partial class WardrobeBase
             return;
         }
 
-        var item = data.PointerCurrentRaycast.SceneObject?.GetComponent<ItemBase>();
+        var item = ItemUnder(data.PointerCurrentRaycast);
         if (item is null || !CanRevertItem(item))
         {
             return;

@@ -14,6 +14,9 @@ internal static class Garments
 {
     private const float Shoulder = -0.3f;
 
+    // Where a skirt's waistband starts: just under the bar of its hanger (the bar is at y = −0.36).
+    private const float WaistUnderBar = -0.4f;
+
     /// <summary>A coat hanger whose hook top is at y = 0.</summary>
     public static void Hanger(Model m, Color wood, float width = 0.84f)
     {
@@ -193,22 +196,26 @@ internal static class Garments
             return m;
         }
 
+        // The waistband hangs right under the hanger's bar, held by two short ribbons, so the skirt hangs from it.
         Hanger(m, Palettes.Wood);
         var length = height - 0.45f;
-        m.Rod(V(-0.28f, -0.36f, 0f), V(-0.25f, Shoulder - 0.12f, 0f), 0.018f, Palettes.Cream, trim: true);
-        m.Rod(V(0.28f, -0.36f, 0f), V(0.25f, Shoulder - 0.12f, 0f), 0.018f, Palettes.Cream, trim: true);
+        var waist = (Shoulder - WaistUnderBar) / length;
+        m.Rod(V(-0.28f, -0.36f, 0f), V(-0.25f, WaistUnderBar, 0f), 0.018f, Palettes.Cream, trim: true);
+        m.Rod(V(0.28f, -0.36f, 0f), V(0.25f, WaistUnderBar, 0f), 0.018f, Palettes.Cream, trim: true);
         if (cut == 1)
         {
             // short tutu: layered frills
-            Body(m, length * 0.8f, c, (0.12f, 0.25f, 0.1f), (0.22f, 0.26f, 0.11f), (0.25f, 0.36f, 0.15f), (0.55f, 0.45f, 0.19f), (0.58f, 0.37f, 0.16f), (0.6f, 0.44f, 0.18f), (0.95f, 0.49f, 0.2f));
+            var l = length * 0.8f;
+            var w = (Shoulder - WaistUnderBar) / l;
+            Body(m, l, c, (w, 0.25f, 0.1f), (w + 0.1f, 0.26f, 0.11f), (w + 0.13f, 0.36f, 0.15f), (0.55f, 0.45f, 0.19f), (0.58f, 0.37f, 0.16f), (0.6f, 0.44f, 0.18f), (0.95f, 0.49f, 0.2f));
         }
         else
         {
             // long flowing skirt with a waistband
-            Body(m, length, c, (0.12f, 0.24f, 0.1f), (0.2f, 0.25f, 0.11f), (0.45f, 0.34f, 0.15f), (1f, 0.47f, 0.2f));
+            Body(m, length, c, (waist, 0.24f, 0.1f), (waist + 0.08f, 0.25f, 0.11f), (0.45f, 0.34f, 0.15f), (1f, 0.47f, 0.2f));
         }
 
-        Belt(m, Palettes.PaleGold, 0.15f, length, 0.24f, 0.1f);
+        Belt(m, Palettes.PaleGold, waist + 0.03f, length, 0.24f, 0.1f);
         return m;
     }
 

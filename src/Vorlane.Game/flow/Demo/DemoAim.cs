@@ -16,9 +16,6 @@ namespace Vorlane.Game.Flow.Demo;
 /// </summary>
 internal sealed class DemoAim
 {
-    private static readonly Vector3 Back = new(0f, 0f, -1f);
-
-
     private readonly World world;
     private readonly DemoSight sight;
 
@@ -206,67 +203,7 @@ internal sealed class DemoAim
     private (WardrobeBase Owner, Vector3 Local, bool Sliding)? Read(WardrobeBase dragged, Vector2 point, bool held)
     {
         var hit = Events.Raycast(point);
-        if (!hit.IsValid)
-        {
-            return null;
-        }
-
-        var tilt = Utils.AngleSigned(dragged.Transform.LocalEulerAngles.X);
-        var normal = hit.WorldNormal;
-        var at = hit.WorldPosition;
-        var upward = Utils.AngleSigned(Vector3.UnitY, normal, Vector3.UnitX);
-        var faceUp = MathF.Abs(upward - tilt);
-        switch (dragged)
-        {
-            case ArrayedWardrobe rail:
-            {
-                var owner = hit.SceneObject!.GetComponentInParent<ArrayedWardrobe>();
-                if (owner is null || (owner != rail && !rail.relatedWardrobe.Contains(owner)))
-                {
-                    return null;
-                }
-
-                if (MathF.Abs(upward - tilt + 90f) < 1f)
-                {
-                    return (owner, owner.Transform.InverseTransformPoint(at), true);
-                }
-
-                var side = Utils.AngleSigned(Vector3.UnitY, normal, Vector3.UnitZ);
-                if (MathF.Abs(side - tilt + 90f) <= 1f)
-                {
-                    return (owner, owner.Transform.InverseTransformPoint(at + (0.5f * Vector3.UnitX)), false);
-                }
-
-                if (MathF.Abs(side - tilt - 90f) <= 1f)
-                {
-                    return (owner, owner.Transform.InverseTransformPoint(at - (0.5f * Vector3.UnitX)), false);
-                }
-
-                return null;
-            }
-
-            case CelledWardrobe floor:
-                return faceUp < 1f ? (floor, floor.Transform.InverseTransformPoint(at), true) : null;
-
-            case StackedWardrobe shelf:
-            {
-                if (hit.SceneObject!.GetComponentInParent<WardrobeBase>() != shelf || (held && hit.SceneObject == shelf.newCreate))
-                {
-                    return null;
-                }
-
-                var local = shelf.Transform.InverseTransformPoint(at);
-                if (faceUp < 1f)
-                {
-                    return (shelf, local, true);
-                }
-
-                return MathF.Abs(Utils.AngleSigned(Back, normal, Vector3.UnitX) - tilt) < 1f ? (shelf, shelf.InversePosition(local), false) : null;
-            }
-
-            default:
-                return null;
-        }
+        return hit.IsValid && !hit.IsUi && dragged.ReadTouch(hit, held) is { } read ? (read.Owner, read.Local, read.Sliding) : null;
     }
 
     // The cell a wardrobe's search would start from for a touch at a local point, as each kind finds it.

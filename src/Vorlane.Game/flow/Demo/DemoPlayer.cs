@@ -13,9 +13,10 @@ public sealed class DemoPlayer : IFrameSystem
     private readonly IEnumerator script;
     private readonly Stack<IEnumerator> running = new();
 
-    private DemoPlayer(World world, int? levelsToFinish, Action<string> report)
+    private DemoPlayer(World world, int? levelsToFinish, Action<string> report, DemoStyle style)
     {
         LevelsToFinish = levelsToFinish;
+        Style = style;
         Report = report;
         script = new DemoScript(world, this).Run();
         running.Push(script);
@@ -28,6 +29,9 @@ public sealed class DemoPlayer : IFrameSystem
 
     public int FinishedLevels { get; internal set; }
 
+    /// <summary>Plays the plan's touch points, or sweeps like a player.</summary>
+    public DemoStyle Style { get; }
+
     /// <summary>The demo has done what it was asked.</summary>
     public bool Done { get; internal set; }
 
@@ -36,10 +40,10 @@ public sealed class DemoPlayer : IFrameSystem
 
     internal Action<string> Report { get; }
 
-    public static DemoPlayer Install(World world, int? levelsToFinish, Action<string> report)
+    public static DemoPlayer Install(World world, int? levelsToFinish, Action<string> report, DemoStyle style = DemoStyle.Plan)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var player = new DemoPlayer(world, levelsToFinish, report);
+        var player = new DemoPlayer(world, levelsToFinish, report, style);
         world.AddSystem(player);
         return player;
     }

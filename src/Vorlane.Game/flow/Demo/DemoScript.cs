@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Vorlane.Engine;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
@@ -21,6 +22,9 @@ internal sealed partial class DemoScript
     private const int WardrobeTask = 1;
     private const double UnlockWait = 8;
 
+    /// <summary>A sweeping player calls itself stuck after this many sweeps per basket and wardrobe of the level.</summary>
+    public const int SweepsPerChoice = 3;
+
     /// <summary>The skip offer comes 20 s into a level; a little more covers the slide.</summary>
     private const double SkipWait = 30;
 
@@ -32,6 +36,13 @@ internal sealed partial class DemoScript
     private readonly HashSet<WardrobeBase> abandoned = new();
     private readonly HashSet<(WardrobeBase, ItemBasket)> tried = new();
     private float? skippedAt;
+    private int sweeps;
+    private int sweepLimit;
+    private bool stuck;
+    private float stuckRate;
+
+    // The sweeping player's own random wobble, seeded per level, so a level sweeps the same whatever came before.
+    private GameRandom wobble = new(0);
 
     public DemoScript(World world, DemoPlayer player)
     {
@@ -87,12 +98,17 @@ internal sealed partial class DemoScript
         abandoned.Clear();
         tried.Clear();
         skippedAt = null;
+        sweeps = 0;
+        stuck = false;
+        wobble = new GameRandom(unchecked((world.Random.Seed * 31) + shown));
         yield return WaitFor(() => sight.IsUsable(manager.tapToStart), SceneWait, "the tap-to-start screen never took a tap");
         yield return finger.Tap(sight.Center(manager.tapToStart!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");
 
         var controller = manager.levelController!;
-        plan = DemoPlan.For(world, manager.LevelPath, controller, out var noPlan);
+        sweepLimit = SweepsPerChoice * ((controller.basketController?.baskets.Count ?? 0) + controller.wardrobes.Count);
+        var noPlan = "a sweeping player reads no plan";
+        plan = player.Style == DemoStyle.Sweep ? null : DemoPlan.For(world, manager.LevelPath, controller, out noPlan);
         world.Log.Debug(plan is null ? "demo: no plan, sweeping: " + noPlan : string.Create(CultureInfo.InvariantCulture, $"demo: playing {manager.LevelPath} from a plan of {plan.Count} placements"));
         var lastProgress = manager.Progress;
         var stall = Now + StallSeconds;
@@ -102,6 +118,12 @@ internal sealed partial class DemoScript
             {
                 lastProgress = manager.Progress;
                 stall = Now + StallSeconds;
+                if (player.Style == DemoStyle.Sweep)
+                {
+                    // Something went in, so what did not fit before may fit now, as a player would try.
+                    tried.Clear();
+                    abandoned.Clear();
+                }
             }
             else if (Now > stall)
             {
@@ -113,6 +135,17 @@ internal sealed partial class DemoScript
             if (manager.GetPercentProgress() >= 1f || manager.IsDestroyed)
             {
                 yield return null;
+                continue;
+            }
+
+            if (player.Style == DemoStyle.Sweep && sweeps >= sweepLimit && controller.state is LevelState.Idle or LevelState.Place)
+            {
+                yield return GiveUp(manager, shown);
+                if (player.Failure is not null)
+                {
+                    yield break;
+                }
+
                 continue;
             }
 
@@ -143,6 +176,12 @@ internal sealed partial class DemoScript
         }
 
         player.FinishedLevels++;
+        if (stuck)
+        {
+            player.Report(string.Create(CultureInfo.InvariantCulture, $"demo: stuck level {shown} rate={stuckRate:0.00}"));
+            yield break;
+        }
+
         var cash = world.Store.GetInt(GameManager.CurrencySaveKey, 0);
         var skipped = skippedAt is { } at ? string.Create(CultureInfo.InvariantCulture, $" skipped-at={at:0.00}") : string.Empty;
         player.Report(string.Create(CultureInfo.InvariantCulture, $"demo: finished level {shown} scene={scene} rate={rate:0.00} cash={cash}{skipped}"));
@@ -169,6 +208,19 @@ internal sealed partial class DemoScript
             yield return Idle(1.0);
             if (GameManager.showSuccess || manager.GetPercentProgress() >= 1f || sight.IsUsable(manager.next))
             {
+                yield break;
+            }
+
+            if (player.Style == DemoStyle.Sweep)
+            {
+                // A running countdown keeps the other baskets down: let it run out and give up the extra time.
+                if (manager.InTask)
+                {
+                    yield return SitOutBasketTask(manager);
+                    yield break;
+                }
+
+                yield return GiveUp(manager, shown);
                 yield break;
             }
 
@@ -219,7 +271,10 @@ internal sealed partial class DemoScript
         }
 
         var row = controller.basketController;
-        var basket = manager.OpenGroupFillRate() >= 1f || row is null ? null : row.baskets.FirstOrDefault(b => Fits(open, b) && !tried.Contains((open, b)));
+        var candidates = manager.OpenGroupFillRate() >= 1f || row is null ? [] : row.baskets.Where(b => Fits(open, b) && !tried.Contains((open, b)));
+
+        // A player who looks at the cards puts the bulky things in first and fills the gaps with the small ones.
+        var basket = player.Style == DemoStyle.Sweep ? candidates.OrderByDescending(Bulk).FirstOrDefault() : candidates.FirstOrDefault();
         if (basket is null && manager.InTask && manager.taskType == WardrobeTask)
         {
             yield return SitOutTask(manager, open);
@@ -242,23 +297,60 @@ internal sealed partial class DemoScript
             yield return SelectBasket(manager, row, basket);
             if (row.Selection != basket)
             {
+                world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: the {basket.type} basket could not be picked"));
                 tried.Add((open, basket));
                 yield break;
             }
         }
 
         var camera = manager.camera ?? controller.camera!;
-        var path = sight.SweepPath(open, camera);
+        var paths = player.Style == DemoStyle.Sweep ? DemoSweep.Paths(open, camera, wobble, sight) : [sight.SweepPath(open, camera)];
+        sweeps++;
         var before = DemoSight.Group(open).Sum(w => w.filledCubes);
-        yield return finger.Drag(path);
-        yield return Idle(0.4);
+        foreach (var path in paths)
+        {
+            yield return finger.Drag(path);
+            yield return Idle(0.4);
+        }
+
+        var points = paths.Sum(path => path.Count);
         var placed = DemoSight.Group(open).Sum(w => w.filledCubes) - before;
-        world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: {basket.type} into wardrobe {open.Name}: {placed} cells over a sweep of {path.Count} points"));
+        world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: {basket.type} into wardrobe {open.Name}: {placed} cells over a sweep of {points} points"));
         if (placed == 0)
         {
             tried.Add((open, basket));
         }
     }
+
+    // A sweeping player that cannot place the rest goes on by the skip rules: next once a star is lit, else the skip video.
+    private IEnumerator GiveUp(GameManager manager, int shown)
+    {
+        stuck = true;
+        stuckRate = manager.GetPercentProgress();
+        world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: stuck in level {shown} after {sweeps} sweeps"));
+        var controller = manager.levelController!;
+        if (controller.state == LevelState.Place)
+        {
+            yield return LeaveWardrobe(manager);
+            yield break;
+        }
+
+        if (sight.IsUsable(manager.next))
+        {
+            yield return finger.Tap(sight.Center(manager.next!));
+            yield return WaitFor(() => GameManager.showSuccess, StepWait, "the next button did not end the level");
+            yield break;
+        }
+
+        yield return SkipLevel(manager);
+        if (!GameManager.showSuccess && player.Failure is null)
+        {
+            Fail(Describe(shown, manager, "stuck, and neither next nor the skip video ended the level"));
+        }
+    }
+
+    private static int Bulk(ItemBasket basket) =>
+        Shell.ItemsTemplateData.Instance?.Tem(basket.type.ToString()) is { } row ? row.Length * row.Width * row.Height : 1;
 
     private IEnumerator LeaveWardrobe(GameManager manager)
     {
@@ -280,7 +372,18 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return WaitFor(() => row.baskets.All(b => b.uguiEvent is null || !b.uguiEvent.Interrupt) || row.IsDestroyed, StepWait, "the baskets never became touchable");
+        Func<bool> touchable = () => row.baskets.All(b => b.uguiEvent is null || !b.uguiEvent.Interrupt) || row.IsDestroyed;
+        if (player.Style == DemoStyle.Sweep)
+        {
+            // A player finds the row still down and tries again later.
+            yield return Idle(0.5);
+            if (!touchable())
+            {
+                yield break;
+            }
+        }
+
+        yield return WaitFor(touchable, StepWait, "the baskets never became touchable");
         // Each slide moves the row by about one basket; a long row may need one slide per basket.
         for (var attempt = 0; attempt < row.baskets.Count + 4 && sight.BasketPoint(basket, view) is null; attempt++)
         {
@@ -335,8 +438,22 @@ internal sealed partial class DemoScript
     private bool CanTakeAny(WardrobeBase wardrobe, LevelController controller) =>
         controller.basketController?.baskets.Any(b => Fits(wardrobe, b) && !tried.Contains((wardrobe, b))) ?? false;
 
-    private static bool Fits(WardrobeBase wardrobe, ItemBasket basket) =>
-        basket.Items.Count > 0 && !basket.IsTask && DemoSight.Group(wardrobe).Any(w => w.containsItem.Contains(basket.type));
+    // A sweeping player takes a wrapped task basket too (its card shows the kind) and races its countdown.
+    // While a basket's countdown runs the other baskets stay down, so only that one is played.
+    private bool Fits(WardrobeBase wardrobe, ItemBasket basket)
+    {
+        if (basket.Items.Count == 0 || !DemoSight.Group(wardrobe).Any(w => w.containsItem.Contains(basket.type)))
+        {
+            return false;
+        }
+
+        if (player.Style != DemoStyle.Sweep)
+        {
+            return !basket.IsTask;
+        }
+
+        return GameManager.Instance is { InTask: true, taskType: BasketTask, taskBasket: { } running } ? running == basket : !basket.TaskLocked;
+    }
 
     private static bool IsVideoLocked(WardrobeBase wardrobe) => wardrobe.isRv || wardrobe.taskLock;
 
@@ -440,6 +557,16 @@ internal sealed partial class DemoScript
 
             yield return null;
         }
+    }
+
+    private IEnumerator SitOutBasketTask(GameManager manager)
+    {
+        if (manager.ui?.GetComponentInChildren<GetMoreTime>() is { } offer && sight.IsUsable(offer.lose))
+        {
+            yield return finger.Tap(sight.Center(offer.lose!));
+        }
+
+        yield return Idle(0.5);
     }
 
     private bool IsVideoPlaying() => world.Objects.Find(RewardedVideoOverlay.ObjectName) is { IsDestroyed: false };

@@ -121,6 +121,9 @@ internal sealed class DemoSight
         return hit is not null && (hit == card.SceneObject || hit.Transform.IsChildOf(basket.Transform)) ? screen : null;
     }
 
+    /// <summary>A press at the point would be taken by the wardrobe (or something inside it).</summary>
+    public bool Reaches(Vector2 point, WardrobeBase wardrobe) => Reaches(point, wardrobe.uguiEvent?.SceneObject ?? wardrobe.SceneObject);
+
     public static IEnumerable<WardrobeBase> Group(WardrobeBase open) => new[] { open }.Concat(open.relatedWardrobe);
 
     public bool OnScreen(Vector2 point, float margin = 0.02f) =>

@@ -17,6 +17,7 @@ public static partial class LevelBuilder
     private const string EventColliderName = "eventCollider";
     private const string ClapboardName = "clapboard";
     private const string ClickName = "click";
+    private const string FrontName = "front";
 
     private static WardrobeBase AddWardrobe(BuildState build, SceneObject container, int number)
     {
@@ -84,6 +85,7 @@ public static partial class LevelBuilder
             case StackedWardrobe stacked:
                 stacked.touchColliderBack = Surface("back");
                 stacked.touchColliderDown = Surface("down") ?? Surface("floor");
+                stacked.touchColliderFront = Surface(FrontName) ?? AddSurface(wardrobe.colliderObj, FrontName);
                 stacked.clickCollider = tap;
                 break;
         }
@@ -93,6 +95,20 @@ public static partial class LevelBuilder
             // An older piece kept a separate click box that would cover the open compartment.
             SceneObject.DestroyImmediate(click.SceneObject);
         }
+    }
+
+    // A surface the piece does not carry; the wardrobe sizes it from its table row.
+    private static BoxCollider? AddSurface(SceneObject? colliders, string name)
+    {
+        if (colliders is null)
+        {
+            return null;
+        }
+
+        var surface = new SceneObject(colliders.World, name);
+        surface.Transform.SetParent(colliders.Transform, keepWorld: false);
+        surface.Layer = colliders.Layer;
+        return surface.AddComponent<BoxCollider>();
     }
 
     private static void DressClapboard(BuildState build, WardrobeBase wardrobe, LevelClapboard? entry)

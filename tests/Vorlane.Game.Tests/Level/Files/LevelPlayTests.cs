@@ -141,6 +141,28 @@ public sealed class LevelPlayTests
         Assert.All(stage.Controller.wardrobes, w => Assert.Equal(solution.Fill[w.areaIndex].Filled, w.filledCubes));
     }
 
+    // Shelf cells are a unit high, the folded cloak is drawn lower: the shoes laid on it stand on its top.
+    [Fact]
+    public void ShoesLaidOnAFoldedCloakStandOnItsTopInsteadOfFloatingACellUp()
+    {
+        using var stage = new LevelStage("Prefabs/NewPrincessLevel/level1_npl");
+        stage.Start();
+        var controller = stage.Controller;
+        var shelf = Assert.IsType<StackedWardrobe>(controller.wardrobes[1]);
+        controller.SetCurSelect(controller.basketController!.baskets.First(b => b.type == ItemType.Gzdoupeng));
+        var cloak = shelf.TryToPlaceObj(shelf.Cube(0, 0, 1).pos)!.GetComponent<ItemBase>()!;
+        controller.SetCurSelect(controller.basketController.baskets.First(b => b.type == ItemType.Gzshuijingxie));
+        var shoes = shelf.TryToPlaceObj(shelf.Cube(0, 1, 1).pos)!.GetComponent<ItemBase>()!;
+        stage.Play.RunFor(1.0);
+
+        Assert.Equal(1, shoes.placedCubes.Min(cell => cell.y));
+        float Bottom(ItemBase item) => item.SceneObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>().Min(r => r.Bounds.Min.Y);
+        float Top(ItemBase item) => item.SceneObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>().Max(r => r.Bounds.Max.Y);
+        var cellBottom = shelf.Transform.TransformPoint(shelf.Cube(0, 1, 1).pos - new Vector3(0f, 0.5f, 0f)).Y;
+        Assert.True(Top(cloak) < cellBottom - 0.05f, $"the cloak's top {Top(cloak)} should be lower than its cell's top {cellBottom}");
+        Assert.Equal(Top(cloak), Bottom(shoes), 2);
+    }
+
     [Fact]
     public void APlayerOpensTheRailOfLevelOnePicksTheDressesDragsAcrossAndTheProgressRises()
     {

@@ -31,6 +31,8 @@ public sealed class PassFramingTests
 
     public static TheoryData<int> GeneratedLevels => new(Enumerable.Range(4, 33));
 
+    public static TheoryData<int> PassLevels => new(Enumerable.Range(1, 36));
+
     [Theory]
     [MemberData(nameof(GeneratedLevels))]
     public void Every_wardrobe_stands_on_a_piece_with_a_tap_box_and_touch_surfaces(int level)
@@ -107,8 +109,9 @@ public sealed class PassFramingTests
         }
     }
 
+    // The hand-made levels 1 to 3 too: their close-ups stand back and to the right as the generated ones do.
     [Theory]
-    [MemberData(nameof(GeneratedLevels))]
+    [MemberData(nameof(PassLevels))]
     public void Every_cell_shows_in_its_close_up_clear_of_the_side_buttons(int level)
     {
         var file = Load(level);

@@ -96,8 +96,14 @@ public sealed class DemoRunTests
             Console.SetOut(original);
             Directory.Delete(folder, recursive: true);
 
-            // The game keeps the loop it read in a static for the process; the next launch in this process must read its own store.
+            // The game keeps process-wide state (the loop it read, the sound engine's memory, the offers' memory, ...) in
+            // statics; the next launch in this process must start from them as a new process would.
             Vorlane.Game.Flow.GameManager.loop = 0;
+            Vorlane.Game.Shell.ShellStatics.ResetAll();
+            Vorlane.Game.Flow.PlayStatics.ResetAll();
+            Vorlane.Game.Flow.FlowStatics.ResetAll();
+            Vorlane.Game.Base.BaseStatics.ResetAll();
+            Vorlane.Game.Sound.VeskSound2D.ResetProcessState();
         }
     }
 }

@@ -13,7 +13,8 @@ var princess = new TableRows(Path.Combine(content, "Config/PrincessWardrobeTempl
 var baskets = new TableRows(Path.Combine(content, "Config/BasketTemplateData.json"), PreservedRows.Baskets);
 if (args.Length > 0 && args[0] == "pictures")
 {
-    var wanted = args.Length > 1 ? args.Skip(1).Select(int.Parse) : PassDesign.Levels().Select(l => l.Level);
+    // The hand-made levels 1 to 3 get their pictures too: the auto-fill video ends on one in every level.
+    var wanted = args.Length > 1 ? args.Skip(1).Select(int.Parse) : new[] { 1, 2, 3 }.Concat(PassDesign.Levels().Select(l => l.Level));
     foreach (var line in CompletionPictures.Draw(content, wanted))
     {
         Console.WriteLine(line);

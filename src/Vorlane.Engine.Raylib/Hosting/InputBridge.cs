@@ -4,15 +4,16 @@ using static Raylib_cs.Raylib;
 
 namespace Vorlane.Engine.Raylib.Hosting;
 
-/// <summary>Copies what raylib polled at the end of the last frame into the engine's input: the left button is the finger. Call <see cref="KeyPresses.Collect"/> first.</summary>
+/// <summary>Copies what raylib polled at the end of the last frame into the engine's input: the left button (its edges, see <see cref="LeftButton"/>) is the finger. Call <see cref="KeyPresses.Collect"/> first.</summary>
 public static class InputBridge
 {
-    public static void Write(PointerInput input)
+    public static void Write(PointerInput input, LeftButton button)
     {
         ArgumentNullException.ThrowIfNull(input);
+        ArgumentNullException.ThrowIfNull(button);
         input.Position = GetMousePosition();
         input.IsPresent = IsCursorOnScreen();
-        input.IsButtonDown = IsMouseButtonDown(MouseButton.Left);
+        button.Write(input, input.IsPresent, IsMouseButtonDown(MouseButton.Left));
         var wheel = GetMouseWheelMoveV();
         if (wheel.X != 0f || wheel.Y != 0f)
             input.AddScroll(wheel);

@@ -27,6 +27,7 @@ public sealed class RaylibHost : IDisposable
     private readonly UiRenderer ui;
     private readonly DesktopAudioOutput? audio;
     private readonly StereoMix? mix;
+    private readonly LeftButton leftButton;
     private string? captureNext;
     private bool disposed;
 
@@ -41,6 +42,8 @@ public sealed class RaylibHost : IDisposable
         ui = new UiRenderer(cache, font);
         UiContext.Of(world).TextMeasurer = new FontTextMeasurer(font);
         Screen.Of(world).SetSize(window.Width, window.Height);
+        leftButton = new LeftButton(options.ReadInput ? X11RawButtons.TryOpen(world.Log.Warning) : null);
+        leftButton.Collect();
         if (options.TargetFramesPerSecond > 0)
             SetTargetFPS(options.TargetFramesPerSecond);
         if (!options.Audio)
@@ -111,7 +114,7 @@ public sealed class RaylibHost : IDisposable
         World.Current = world;
         Screen.Of(world).SetSize(window.Width, window.Height);
         if (options.ReadInput)
-            InputBridge.Write(PointerInput.Of(world));
+            InputBridge.Write(PointerInput.Of(world), leftButton);
         var seconds = options.FixedStep ?? (FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, options.MaximumFrameSeconds));
         world.Tick(seconds);
         if (mix is not null)
@@ -132,6 +135,8 @@ public sealed class RaylibHost : IDisposable
             Screenshot.SavePng(capture);
         }
         EndDrawing();
+        // raylib has just polled the window system: take the button edges that came with it.
+        leftButton.Collect();
         cache.EndFrame();
         return true;
     }
@@ -146,6 +151,7 @@ public sealed class RaylibHost : IDisposable
             AudioSystem.For(world).DeviceMixing = false;
             audio.Dispose();
         }
+        leftButton.Dispose();
         font.Dispose();
         scene.Dispose();
         cache.Dispose();

@@ -60,6 +60,7 @@ public sealed partial class GameManager
         picture.Texture = basketTarget;
         var input = basketTex.GetComponent<BasketViewInput>() ?? basketTex.AddComponent<BasketViewInput>();
         input.Show(viewer, row.baskets);
+        (basketTex.GetComponent<RowScrollHints>() ?? basketTex.AddComponent<RowScrollHints>()).Show(row);
         basketTex.SetActive(true);
     }
 }

@@ -8,7 +8,6 @@ public sealed partial class GameManager
     protected override void LateUpdate()
     {
         SyncHud();
-        PollKeys();
     }
 
     private void SyncHud()

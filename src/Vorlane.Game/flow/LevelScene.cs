@@ -24,6 +24,8 @@ public static class LevelScene
         var holder = new SceneObject(world, ManagerName);
         holder.SetActive(false);
         var manager = holder.AddComponent<GameManager>();
+        holder.AddComponent<KeyShortcuts>();
+        holder.AddComponent<StartScreenLog>();
         manager.princess = princess;
         manager.game = new SceneObject(world, GameRootName);
         manager.camera = MainCamera(world, princess);

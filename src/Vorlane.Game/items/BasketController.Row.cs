@@ -14,6 +14,10 @@ public sealed partial class BasketController
         BlockRaycastAll(true);
         Transform.DoKill();
         Transform.DoLocalMoveZ(moveIn ? 0f : OutOfScreenZ, duration).OnComplete(() => AfterMove(moveIn, start));
+        if (moveIn && levelController is { state: Level.LevelState.MoveCamera, curWardrobe: { } arriving })
+        {
+            BringAcceptedIntoView(arriving);
+        }
     }
 
     public void BlockRaycastAll(bool value)

@@ -38,6 +38,9 @@ public partial class ItemBase : Behaviour
     /// <summary>The grid layer of the item's top cells.</summary>
     public int topIndex;
 
+    /// <summary>When it was placed, counted up per level, so the latest placement can be taken back first.</summary>
+    public int placeOrder;
+
     /// <summary>Set once the item has gone back to its basket; the wardrobe then drops it.</summary>
     public bool isRevert;
 

@@ -18,11 +18,7 @@ public sealed partial class ItemBasket
             SetSprite(sign, BasketCardLook.TrousersSign);
         }
 
-        var iconPath = BasketCardLook.IconPath(type);
-        if (iconPath is not null)
-        {
-            SetSprite(icon, iconPath);
-        }
+        SetSprite(icon, BasketCardLook.IconPath(type));
     }
 
     private static void SetSprite(SpriteRenderer? target, string path)

@@ -50,6 +50,7 @@ public sealed partial class StackedWardrobe : WardrobeBase
         var hit = data.PointerCurrentRaycast;
         if (!hit.IsValid || hit.SceneObject!.GetComponentInParent<WardrobeBase>() != this || controller is null || !controller.CanPlaceItem(this))
         {
+            NudgeWhenNoBasket(hit);
             controller?.HideRed();
             return;
         }

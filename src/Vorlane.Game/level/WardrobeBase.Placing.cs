@@ -21,6 +21,11 @@ public partial class WardrobeBase
     public void AddItem(ItemBase item)
     {
         items.Add(item);
+        if (controller is not null)
+        {
+            item.placeOrder = ++controller.placements;
+        }
+
         if (GameManager.GuidanceRunning)
         {
             Log.Info("DO nothing");

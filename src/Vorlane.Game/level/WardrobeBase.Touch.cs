@@ -34,11 +34,21 @@ public partial class WardrobeBase
 
         if (!hit.IsValid || controller is null || !controller.CanPlaceItem(this))
         {
+            NudgeWhenNoBasket(hit);
             controller?.HideRed();
             return false;
         }
 
         return true;
+    }
+
+    /// <summary>A drag over the open group with no basket picked places nothing: point the player at the baskets it takes.</summary>
+    protected void NudgeWhenNoBasket(RaycastResult hit)
+    {
+        if (hit.IsValid && controller is { curBasket: null, curWardrobe: { } open } && controller.IsOpenGroup(this))
+        {
+            controller.basketController?.NudgeAccepted(open);
+        }
     }
 
     /// <summary>In undo mode, sends back the item under the finger when nothing rests on it. The kinds lay items in Place.</summary>

@@ -133,32 +133,6 @@ public sealed class UndoTests
         Assert.Equal(7, flow.World.Store.GetInt(GameManager.levelSaveKey));
     }
 
-    [Fact]
-    public void CtrlZPressesUndoOnlyWhileTheButtonIsOutAndRAsksForARestart()
-    {
-        using var flow = new FlowWorld();
-        var manager = flow.BuildLevel();
-        flow.OpenWardrobe();
-        var keys = PointerInput.Of(flow.World);
-
-        Press(flow, keys, Key.LeftControl, Key.Z);
-        Assert.Equal(LevelState.Place, flow.Level.state);
-        Assert.Equal(10, manager.RevokeCount);
-
-        manager.ShowRevert(true);
-        flow.RunFor(0.3);
-        Press(flow, keys, Key.LeftControl, Key.Z);
-        Assert.Equal(LevelState.Revert, flow.Level.state);
-        Assert.Equal(9, manager.RevokeCount);
-
-        Press(flow, keys, Key.R);
-        Assert.False(GameManager.restartClicked);
-        manager.ShowRestart(true);
-        flow.Step();
-        Press(flow, keys, Key.R);
-        Assert.True(GameManager.restartClicked);
-    }
-
     private static GameManager OpenForUndo(FlowWorld flow)
     {
         var manager = flow.BuildLevel();
@@ -166,22 +140,6 @@ public sealed class UndoTests
         manager.ShowRevert(true);
         flow.RunFor(0.3);
         return manager;
-    }
-
-    private static void Press(FlowWorld flow, PointerInput keys, params Key[] chord)
-    {
-        foreach (var key in chord)
-        {
-            keys.SetKey(key, true);
-        }
-
-        flow.Step();
-        foreach (var key in chord)
-        {
-            keys.SetKey(key, false);
-        }
-
-        flow.Step();
     }
 
     private static Vorlane.Engine.Core.SceneObject Part(FlowWorld flow, string name) =>

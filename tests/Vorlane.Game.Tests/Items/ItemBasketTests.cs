@@ -100,9 +100,11 @@ public sealed class ItemBasketTests : IDisposable
 
     [Theory]
     [InlineData(ItemType.Dress, "UI/icon_tubiao_1", "UI/yijia", "UI/Icon/icon_Dress")]
-    [InlineData(ItemType.Leggings, "UI/icon_tubiao_3", "UI/yijia2", "UI/Icon/icon_Trousers")]
+    [InlineData(ItemType.Leggings, "UI/icon_tubiao_3", "UI/yijia2", "UI/Icon/icon_Leggings")]
+    [InlineData(ItemType.Gzhuangguan, "frame", "sign", "UI/Icon/icon_Gzhuangguan")]
+    [InlineData(ItemType.Necklace, "frame", "sign", "UI/Icon/icon_Necklace")]
     [InlineData(ItemType.Pillow, "frame", "sign", "UI/Icon/icon_Pillow")]
-    [InlineData(ItemType.Lipstick, "frame", "sign", "icon")]
+    [InlineData(ItemType.Lipstick, "frame", "sign", "UI/Icon/icon_Lipstick")]
     public void TheCardIsDressedForItsKind(ItemType kind, string frame, string sign, string icon)
     {
         foreach (var path in new[] { frame, sign, icon })

@@ -47,6 +47,22 @@ public sealed class ItemContentTests : IDisposable
 
     public static TheoryData<string> AllKinds => new(Kinds);
 
+    [Fact]
+    public void EveryKindsCardIconIsAPictureOfItsOwn()
+    {
+        var pictures = new Dictionary<string, string>();
+        foreach (var kind in Kinds)
+        {
+            var sprite = game.World.Resources.Load<Sprite>(IconPath(kind))!;
+            var pixels = sprite.Texture!.Pixels;
+            var hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan())));
+            Assert.False(pictures.TryGetValue(hash, out var same), $"{kind} shows the same icon as {same}");
+            pictures[hash] = kind;
+        }
+
+        Assert.Equal(94, pictures.Count);
+    }
+
     [Theory]
     [MemberData(nameof(AllKinds))]
     public void EveryKindHasItsRowTemplatesRedPreviewsIconAndBasketObjects(string kind)
@@ -334,26 +350,6 @@ public sealed class ItemContentTests : IDisposable
     }
 
     // The card icon of each kind, as the baskets pick it; kinds that keep an authored icon get one of their own name.
-    private static string IconName(string kind, int value) => value switch
-    {
-        0 or 11 or 12 or 27 or 29 or 30 or 55 or 56 or 78 or 90 or 91 => "Dress",
-        1 or 13 or 14 or 15 or 25 or 26 or 28 or 31 or 79 => "Shirt",
-        2 or 49 or 63 or 92 => "Towel",
-        4 or 43 or 57 or 93 => "Box",
-        5 or 21 or 44 or 45 or 46 or 47 or 54 or 80 => "Shoes",
-        6 or 65 or 86 => "Socks",
-        7 or 62 or 84 => "Underpants",
-        8 or 19 or 39 or 61 or 82 => "Underwear",
-        9 or 24 or 32 or 60 => "Trousers",
-        10 or 22 or 64 or 83 => "Tshirt",
-        16 or 17 or 18 or 35 or 36 or 51 or 52 or 53 or 58 or 59 or 81 => "Bracelet",
-        23 or 34 => "Underpants2",
-        37 or 38 => "Sunglasses",
-        40 or 41 or 42 or 50 or 85 or 87 or 88 or 89 => "Bag",
-        67 or 68 or 69 or 70 => "Zuanshi",
-        _ => kind,
-    };
-
     // The look rules written out once more, independently of the generator: per kind one column for any skin
     // state, or the plain column then one per skin. A cell lists "mat", "mesh" or "direct" steps separated by ";".
     private static readonly Dictionary<string, Func<int, string>[]> Rules = new()
@@ -490,7 +486,7 @@ public sealed class ItemContentTests : IDisposable
 
     private static string Normalised(JsonNode? node) => new JsonArray(node!.AsArray().Select(n => (JsonNode?)JsonValue.Create((int)n!.GetValue<double>())).ToArray()).ToJsonString();
 
-    private static string IconPath(string kind) => "UI/Icon/icon_" + IconName(kind, Array.IndexOf(Kinds, kind));
+    private static string IconPath(string kind) => "UI/Icon/icon_" + kind;
 
     private string ContentFile(string path) => Path.Combine(content, path.Replace('/', Path.DirectorySeparatorChar));
 

@@ -11,40 +11,14 @@ public static class IconSet
 {
     public const int Size = 256;
 
-    /// <summary>The card icon of each kind: shared icons for the big families, a kind's own icon otherwise.</summary>
-    public static string IconName(ItemKind kind) => kind.Index switch
-    {
-        0 or 11 or 12 or 27 or 29 or 30 or 55 or 56 or 78 or 90 or 91 => "Dress",
-        1 or 13 or 14 or 15 or 25 or 26 or 28 or 31 or 79 => "Shirt",
-        2 or 49 or 63 or 92 => "Towel",
-        3 or 20 or 33 or 48 => kind.Name,
-        4 or 43 or 57 or 93 => "Box",
-        5 or 21 or (>= 44 and <= 47) or 54 or 80 => "Shoes",
-        6 or 65 or 86 => "Socks",
-        7 or 62 or 84 => "Underpants",
-        8 or 19 or 39 or 61 or 82 => "Underwear",
-        9 or 24 or 32 or 60 => "Trousers",
-        10 or 22 or 64 or 83 => "Tshirt",
-        16 or 17 or 18 or 35 or 36 or 51 or 52 or 53 or 58 or 59 or 81 => "Bracelet",
-        23 or 34 => "Underpants2",
-        37 or 38 => "Sunglasses",
-        40 or 41 or 42 or 50 or 85 or 87 or 88 or 89 => "Bag",
-        67 or 68 or 69 or 70 => "Zuanshi",
-        _ => kind.Name,
-    };
+    /// <summary>The card icon of each kind: every kind its own, drawn from its own model, so no two baskets look alike.</summary>
+    public static string IconName(ItemKind kind) => kind.Name;
 
     public static void Write(ContentOutput output, ItemGenerator generator)
     {
-        foreach (var group in ItemCatalog.All.GroupBy(IconName))
+        foreach (var kind in ItemCatalog.All)
         {
-            // The family's icon shows its first kind, or the kind of the same name.
-            var kind = group.FirstOrDefault(k => k.Name == group.Key) ?? group.First();
-            if (group.Key == "Zuanshi")
-            {
-                kind = group.First(k => k.Name == "zuanshi");
-            }
-
-            Draw(output, ItemPaths.Icon + group.Key, kind, generator.Variants[(kind.Name, 0, 1)]);
+            Draw(output, ItemPaths.Icon + IconName(kind), kind, generator.Variants[(kind.Name, 0, 1)]);
         }
 
         foreach (var kind in ItemCatalog.All)

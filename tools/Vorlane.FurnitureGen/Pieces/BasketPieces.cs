@@ -29,6 +29,10 @@ public static class BasketPieces
     public const string Wrapping = "Prefabs/Basket_Lock";
     public const string VideoLock = "Prefabs/Basket_RvLock";
 
+    /// <summary>Where the icon stands on the card (from its bottom edge) and how much it grows: 2.56 units drawn at 2.1 times is 5.4 of the card's 8.6.</summary>
+    public static readonly Vector3 IconPosition = new(0f, 6.2f, -0.03f);
+    public const float IconScale = 2.1f;
+
     /// <summary>Card pictures are drawn at this many pixels per world unit: a card is 8.6 wide and 10.6 high, for rows 9.5 apart.</summary>
     public const float CardPixelsPerUnit = 50f;
 
@@ -57,7 +61,8 @@ public static class BasketPieces
         var root = new PrefabNode { Name = "Basket_Card" };
         var frame = root.SpriteChild("frame", DefaultCard, new Vector3(0f, -5.3f, 0.6f));
         frame.SpriteChild("sign", null, new Vector3(0f, 9.6f, -0.02f), sortingOrder: 1);
-        frame.SpriteChild("icon", null, new Vector3(-2.9f, 9.4f, -0.03f), sortingOrder: 2);
+        // The kind's icon is the card's face: big, in the middle of the card above the tray, so the row reads at a glance.
+        frame.SpriteChild("icon", null, IconPosition, sortingOrder: 2).At(IconPosition, scale: new Vector3(IconScale));
 
         var tray = meshes.Unit("Basket_Tray", () => OpenBox(new Vector3(7.4f, 1.4f, 2.6f), 0.14f));
         root.Part("body", tray, MaterialPaths.Wicker, new Vector3(0f, -3.9f, -0.9f));

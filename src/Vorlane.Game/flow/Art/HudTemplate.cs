@@ -37,6 +37,9 @@ internal static partial class HudTemplate
         AddTopBar(root, hud);
         AddTimer(root, hud);
         AddOverlays(root, hud);
+        // The gear stays usable on the start screen: above the tap-anywhere layer, below the closing doors.
+        hud.setting?.Transform.SetAsLastSibling();
+        hud.door?.Transform.SetAsLastSibling();
         hud.adaptionObjs.AddRange(new[] { hud.progressbar, hud.complete?.Transform, hud.next?.Transform, hud.next_rv?.Transform, hud.finish?.Transform, hud.revert?.Transform }.OfType<Transform>());
         return root;
     }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Vorlane.Engine.Raylib.Windowing;
 using Vorlane.Game.Flow.Demo;
@@ -16,7 +17,7 @@ internal static class CommandLine
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames" };
         frames.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 1)
+            if (WholeNumber(result) is < 1)
             {
                 result.AddError("--frames must be a positive number of frames");
             }
@@ -31,7 +32,23 @@ internal static class CommandLine
             }
         });
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the profile, logs and settings" };
+        dataDir.Validators.Add(result =>
+        {
+            // An empty value would quietly fall back to the player's real data folder.
+            if (result.Tokens.Count > 0 && string.IsNullOrWhiteSpace(result.Tokens[^1].Value))
+            {
+                result.AddError("--data-dir must name a folder, not an empty text");
+            }
+        });
         var log = new Option<string>("--log") { Description = "Write the log to this file instead of the data folder" };
+        var content = new Option<string>("--content") { Description = "Read the game's content from this folder instead of the one next to the executable (for trying changed or damaged files)" };
+        content.Validators.Add(result =>
+        {
+            if (result.Tokens.Count > 0 && !Directory.Exists(result.Tokens[^1].Value))
+            {
+                result.AddError($"--content must name an existing folder, not '{result.Tokens[^1].Value}'");
+            }
+        });
         var seed = new Option<int>("--seed") { Description = "Seed of all the game's randomness", DefaultValueFactory = _ => 20261222 };
         var scene = new Option<string>("--scene") { Description = "Open this scene instead of the normal start" };
         var window = new Option<string>("--window") { Description = "Window size as WIDTHxHEIGHT (default: portrait, 90% of the screen height)" };
@@ -55,7 +72,7 @@ internal static class CommandLine
         var screenshotFrame = new Option<int?>("--screenshot-frame") { Description = "Frame the screenshot shows (default: the last of --frames, else 60)" };
         screenshotFrame.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 1)
+            if (WholeNumber(result) is < 1)
             {
                 result.AddError("--screenshot-frame must be a positive frame number");
             }
@@ -66,7 +83,7 @@ internal static class CommandLine
         var level = new Option<int?>("--level") { Description = $"Set the saved level ({LevelJump.FirstLevel} to {LevelJump.LastLevel}) before the boot" };
         level.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is { } value && LevelJump.Refusal(value) is { } refusal)
+            if (WholeNumber(result) is { } value && LevelJump.Refusal(value) is { } refusal)
             {
                 result.AddError("--level: " + refusal);
             }
@@ -75,7 +92,7 @@ internal static class CommandLine
         var demoLevels = new Option<int?>("--demo-levels") { Description = "With --demo: quit after this many finished levels" };
         demoLevels.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 1)
+            if (WholeNumber(result) is < 1)
             {
                 result.AddError("--demo-levels must be a positive number of levels");
             }
@@ -88,11 +105,11 @@ internal static class CommandLine
 
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, verbose,
+            headless, frames, fixedDt, dataDir, log, content, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, verbose,
         };
         root.Validators.Add(result =>
         {
-            if (result.GetValue(demoLevels) is not null && !result.GetValue(demo))
+            if (result.GetResult(demoLevels) is not null && !result.GetValue(demo))
             {
                 result.AddError("--demo-levels needs --demo");
             }
@@ -113,6 +130,7 @@ internal static class CommandLine
                 FixedStepGiven = parsed.GetValue(fixedDt) is not null,
                 DataDir = parsed.GetValue(dataDir),
                 LogFile = parsed.GetValue(log),
+                ContentRoot = parsed.GetValue(content) is { } folder ? Path.GetFullPath(folder) : null,
                 Seed = parsed.GetValue(seed),
                 Scene = parsed.GetValue(scene),
                 Window = parsed.GetValue(window),
@@ -129,6 +147,13 @@ internal static class CommandLine
         });
         return root;
     }
+
+    // The value of a whole-number option when its text is one; otherwise null, and the parser reports the
+    // standard "Cannot parse argument" error by itself (reading the value here would throw instead).
+    private static int? WholeNumber(OptionResult result) =>
+        result.Tokens.Count > 0 && int.TryParse(result.Tokens[^1].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : null;
 
     private static bool TryParseStep(string text, out float step)
     {

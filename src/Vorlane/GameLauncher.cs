@@ -30,21 +30,44 @@ internal static class GameLauncher
             return 2;
         }
 
-        Clock? clock = null;
-        using var fileSink = OpenLogFile(options, dataFolder);
-        if (fileSink is null)
+        // Taken before the log opens, so a second game neither writes into nor rotates the first one's files.
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, out var lockProblem);
+        if (folderLock is null)
         {
+            Console.Error.WriteLine($"vorlane: {lockProblem}; close the other game or give another folder with --data-dir");
             return 2;
         }
 
-        var logger = new Logger(() => clock?.RealTime ?? 0, options.Verbose ? LogLevel.Debug : LogLevel.Info, new ConsoleLogSink(), fileSink);
+        using var signals = new ShutdownSignals();
+        Clock? clock = null;
+        var fileSink = OpenLogFile(options, dataFolder, out var logProblem);
+        if (fileSink is null && options.LogFile is not null)
+        {
+            Console.Error.WriteLine($"vorlane: cannot open the log file: {logProblem}");
+            return 2;
+        }
+
+        using var closeLog = fileSink;
+        ILogSink[] sinks = fileSink is null ? [new ConsoleLogSink()] : [new ConsoleLogSink(), fileSink];
+        var logger = new Logger(() => clock?.RealTime ?? 0, options.Verbose ? LogLevel.Debug : LogLevel.Info, sinks);
         Log.Current = logger;
+        if (logProblem is not null)
+        {
+            logger.Warning($"the log stays on the console only: {logProblem}");
+        }
+
+        if (lockProblem is not null)
+        {
+            logger.Warning($"the data folder is not locked against a second game: {lockProblem}");
+        }
+
         logger.Debug(string.Create(CultureInfo.InvariantCulture, $"data folder {dataFolder}, seed {options.Seed}"));
         var store = PersistentStore.Open(dataFolder, logger);
         var device = new DesktopDeviceServices(dataFolder, log: logger);
         var world = new World(logger, store, device, new GameRandom(options.Seed));
         clock = world.Clock;
-        world.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        world.Resources.ContentRoot = options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
+        Vorlane.Game.Base.Files.FileHelper.ContentRoot = options.ContentRoot;
         EngineSetup.InstallStandard(world);
         logger.Info($"vorlane starting: data folder {dataFolder}, seed {options.Seed}");
         if (options.Level is { } level)
@@ -73,8 +96,14 @@ internal static class GameLauncher
 
             var demo = options.Demo ? DemoPlayer.Install(world, options.DemoLevels, Console.Out.WriteLine, options.DemoStyle) : null;
             var code = options.Headless
-                ? RunHeadless(world, options, scene, demo)
-                : WindowedRun.Run(world, options, scene, dataFolder, () => demo is { Done: true } or { Failure: not null });
+                ? RunHeadless(world, options, scene, demo, () => signals.Requested)
+                : WindowedRun.Run(world, options, scene, dataFolder, () => signals.Requested, () => demo is { Done: true } or { Failure: not null });
+            if (signals.Requested)
+            {
+                logger.Info($"stopping on {signals.Name}: the profile is saved and the files closed");
+                return signals.ExitCode;
+            }
+
             return demo?.Failure is { } failure ? DemoFailed(logger, failure) : code;
         }
         finally
@@ -85,6 +114,7 @@ internal static class GameLauncher
                 logger.Error("the profile could not be saved on exit");
             }
 
+            AnalyticsSinks.Close(world);
             logger.Info("vorlane stopped");
         }
     }
@@ -96,18 +126,12 @@ internal static class GameLauncher
         return 3;
     }
 
-    private static int RunHeadless(World world, GameOptions options, string scene, DemoPlayer? demo)
+    private static int RunHeadless(World world, GameOptions options, string scene, DemoPlayer? demo, Func<bool> stopRequested)
     {
         var host = new HeadlessHost(world, options.FixedStep);
-        var quit = false;
-        Console.CancelKeyPress += (_, args) =>
-        {
-            args.Cancel = true;
-            quit = true;
-        };
         world.Scenes.LoadNow(scene);
         var frames = 0;
-        while (!quit && (options.Frames is null || frames < options.Frames) && demo is not ({ Done: true } or { Failure: not null }))
+        while (!stopRequested() && (options.Frames is null || frames < options.Frames) && demo is not ({ Done: true } or { Failure: not null }))
         {
             host.Step();
             frames++;
@@ -117,15 +141,17 @@ internal static class GameLauncher
         return 0;
     }
 
-    private static FileLogSink? OpenLogFile(GameOptions options, string dataFolder)
+    // The log in the data folder is optional (a read-only folder runs on the console); one asked for with --log is not.
+    private static FileLogSink? OpenLogFile(GameOptions options, string dataFolder, out string? problem)
     {
+        problem = null;
         try
         {
             return options.LogFile is null ? FileLogSink.InDataFolder(dataFolder) : new FileLogSink(Path.GetFullPath(options.LogFile));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"vorlane: cannot open the log file: {error.Message}");
+            problem = error.Message;
             return null;
         }
     }

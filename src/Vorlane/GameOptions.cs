@@ -18,6 +18,9 @@ internal sealed record GameOptions
 
     public string? LogFile { get; init; }
 
+    /// <summary>The content folder (--content); null is the one next to the executable.</summary>
+    public string? ContentRoot { get; init; }
+
     public int Seed { get; init; }
 
     public string? Scene { get; init; }

@@ -7,7 +7,8 @@ namespace Vorlane;
 /// <summary>Runs the game in the desktop window until it is closed or the frame budget is spent.</summary>
 internal static class WindowedRun
 {
-    public static int Run(World world, GameOptions options, string scene, string dataFolder, Func<bool>? finished = null)
+    /// <param name="stopRequested">True once a signal asked the game to stop; the loop then ends like the close button.</param>
+    public static int Run(World world, GameOptions options, string scene, string dataFolder, Func<bool> stopRequested, Func<bool>? finished = null)
     {
         WindowSize? size = WindowSize.TryParse(options.Window, out var parsed) ? parsed : null;
         var hostOptions = new RaylibHostOptions
@@ -33,16 +34,9 @@ internal static class WindowedRun
 
         using (host)
         {
-            // Ctrl+C in the terminal ends the loop like the close button, so the profile is still saved.
-            var quit = false;
-            Console.CancelKeyPress += (_, args) =>
-            {
-                args.Cancel = true;
-                quit = true;
-            };
             world.Scenes.LoadNow(scene);
-            var frames = host.Run(() => quit || (finished?.Invoke() ?? false));
-            var reason = host.Window.CloseRequested ? "the window was closed" : quit ? "interrupted" : finished?.Invoke() ?? false ? "the demo ended" : "the frame budget was spent";
+            var frames = host.Run(() => stopRequested() || (finished?.Invoke() ?? false));
+            var reason = host.Window.CloseRequested ? "the window was closed" : stopRequested() ? "stopped by a signal" : finished?.Invoke() ?? false ? "the demo ended" : "the frame budget was spent";
             world.Log.Info($"windowed run finished after {frames} frames ({world.Clock.Time:0.00} s of game time): {reason}");
             if (hostOptions.ScreenshotPath is { } path && !File.Exists(path))
             {

@@ -21,21 +21,34 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--frames", "0")]
-    [InlineData("--frames", "-3")]
-    [InlineData("--fixed-dt", "abc")]
-    [InlineData("--fixed-dt", "0")]
-    [InlineData("--fixed-dt", "2")]
-    [InlineData("--demo-levels", "0")]
-    [InlineData("--demo-levels", "2")]
-    [InlineData("--demo-style", "sweep")]
-    [InlineData("--demo-style", "wander")]
-    public void BadValuesAreRefusedWithoutRunning(string option, string value)
+    [InlineData("Cannot parse argument 'abc' for option '--level'", "--level", "abc")]
+    [InlineData("Cannot parse argument '3.5' for option '--level'", "--level", "3.5")]
+    [InlineData("--level: level 0 refused", "--level", "0")]
+    [InlineData("Cannot parse argument 'abc' for option '--frames'", "--frames", "abc")]
+    [InlineData("--frames must be a positive number of frames", "--frames", "0")]
+    [InlineData("--frames must be a positive number of frames", "--frames", "-3")]
+    [InlineData("Cannot parse argument 'abc' for option '--screenshot-frame'", "--screenshot-frame", "abc")]
+    [InlineData("Cannot parse argument 'xyz' for option '--demo-levels'", "--demo", "--demo-levels", "xyz")]
+    [InlineData("--demo-levels must be a positive number of levels", "--demo", "--demo-levels", "0")]
+    [InlineData("--demo-levels needs --demo", "--demo-levels", "2")]
+    [InlineData("--fixed-dt must be a positive number", "--fixed-dt", "abc")]
+    [InlineData("--fixed-dt must be a positive number", "--fixed-dt", "0")]
+    [InlineData("--fixed-dt must be a positive number", "--fixed-dt", "2")]
+    [InlineData("--data-dir must name a folder", "--data-dir", "")]
+    [InlineData("--data-dir must name a folder", "--data-dir", "  ")]
+    [InlineData("--demo-style needs --demo", "--demo-style", "sweep")]
+    [InlineData("Argument 'wander' not recognized", "--demo", "--demo-style", "wander")]
+    public void BadValuesAreRefusedWithTheParsersErrorAndExitCodeOneWithoutRunning(string message, params string[] arguments)
     {
         var ran = false;
-        var code = CommandLine.Build(_ => { ran = true; return 0; }).Parse(["--headless", option, value]).Invoke();
-        Assert.NotEqual(0, code);
+        using var error = new StringWriter();
+        var code = CommandLine.Build(_ => { ran = true; return 0; })
+            .Parse(["--headless", .. arguments])
+            .Invoke(new System.CommandLine.InvocationConfiguration { Error = error, Output = TextWriter.Null });
+
+        Assert.Equal(1, code);
         Assert.False(ran);
+        Assert.Contains(message, error.ToString(), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -15,6 +15,9 @@ public sealed class World
     private static World? current;
 
     private readonly List<IFrameSystem> systems = new();
+    /// <summary>How many caught errors <see cref="CaughtExceptions"/> keeps; a fault that repeats every frame must not fill the memory.</summary>
+    public const int KeptCaughtExceptions = 100;
+
     private readonly List<string> exceptions = new();
     private float fixedAccumulator;
 
@@ -65,8 +68,11 @@ public sealed class World
 
     public ResourceStore Resources { get; }
 
-    /// <summary>Errors thrown by game code and caught by the engine, newest last; the game runs on after each.</summary>
+    /// <summary>The latest errors thrown by game code and caught by the engine (at most <see cref="KeptCaughtExceptions"/>), newest last; the game runs on after each.</summary>
     public IReadOnlyList<string> CaughtExceptions => exceptions;
+
+    /// <summary>Every error caught since the world was made, including those no longer in <see cref="CaughtExceptions"/>.</summary>
+    public long CaughtExceptionCount { get; private set; }
 
     /// <summary>Set by tests to let errors in callbacks surface instead of being logged.</summary>
     public bool RethrowExceptions { get; set; }
@@ -129,6 +135,12 @@ public sealed class World
         }
 
         var line = $"error in {where}: {error}";
+        CaughtExceptionCount++;
+        if (exceptions.Count == KeptCaughtExceptions)
+        {
+            exceptions.RemoveAt(0);
+        }
+
         exceptions.Add(line);
         Log.Error(line);
     }

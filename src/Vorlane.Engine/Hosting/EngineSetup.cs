@@ -3,10 +3,11 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
 using Vorlane.Engine.Rendering;
 using Vorlane.Engine.Resources.Prefabs;
+using Vorlane.Engine.Storage;
 
 namespace Vorlane.Engine.Hosting;
 
-/// <summary>Installs what every running game needs: the pointer events and the readers of authored files.</summary>
+/// <summary>Installs what every running game needs: the pointer events, the readers of authored files and the profile's saving.</summary>
 public static class EngineSetup
 {
     public static void InstallStandard(World world)
@@ -15,5 +16,6 @@ public static class EngineSetup
         RenderingResources.Register(world.Resources);
         AudioResources.Register(world.Resources);
         PrefabResources.Register(world);
+        ProfileAutoSave.Install(world);
     }
 }

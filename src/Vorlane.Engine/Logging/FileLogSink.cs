@@ -1,26 +1,22 @@
 namespace Vorlane.Engine.Logging;
 
-/// <summary>Appends log lines to a file, flushing each one so the log survives a crash.</summary>
+/// <summary>Appends log lines to a file, flushing each one so the log survives a crash; the file rotates at 5 MB, keeping 3.</summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const string DefaultFileName = "vorlane.log";
 
-    private readonly StreamWriter writer;
+    private readonly RotatingLineWriter writer;
 
     /// <summary>Opens (or creates) the log file at <paramref name="path"/> for appending.</summary>
-    public FileLogSink(string path)
+    public FileLogSink(string path, long maxBytes = RotatingLineWriter.DefaultMaxBytes, int keptFiles = RotatingLineWriter.DefaultKeptFiles)
     {
-        FilePath = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(FilePath);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-
-        // Shared read so the log can be followed while the game runs.
-        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        writer = new StreamWriter(stream) { AutoFlush = true };
+        writer = new RotatingLineWriter(path, maxBytes, keptFiles);
     }
 
-    public string FilePath { get; }
+    public string FilePath => writer.FilePath;
 
     /// <summary>The log file "vorlane.log" in the given data folder.</summary>
     public static FileLogSink InDataFolder(string dataFolder) => new(Path.Combine(dataFolder, DefaultFileName));
@@ -31,7 +27,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             writer.WriteLine(line);
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A full or vanished disk must not take the game down with it; there is nowhere left to report it.
         }

@@ -19,7 +19,8 @@ public sealed class DesktopDeviceServices : DeviceServicesBase, IDeviceServices
         SystemLanguage = SystemLanguageDetector.Detect(this.environment);
         var family = this.environment.OperatingSystem == OperatingSystemKind.MacOS ? "Mac" : "PC";
         DeviceModel = $"{family} ({RuntimeInformation.OSDescription})";
-        uniqueIdentifier = new Lazy<string>(() => DeviceIdentifier.LoadOrCreate(dataFolder));
+        // The factory never throws, so the lazy value never keeps an exception for later reads.
+        uniqueIdentifier = new Lazy<string>(() => DeviceIdentifier.LoadOrCreateOrWarn(dataFolder, Logger));
     }
 
     public SystemLanguage SystemLanguage { get; }

@@ -15,6 +15,9 @@ public sealed class ResourceStore
     private readonly List<FileLoader> fileLoaders = new();
     private readonly Dictionary<string, Func<World, SceneObject>> templateBuilders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SceneObject> templates = new(StringComparer.Ordinal);
+
+    // A bad file is asked for again whenever a table finds itself empty; its error is worth one line, not one per ask.
+    private readonly HashSet<string> reportedBadFiles = new(StringComparer.Ordinal);
     private SceneObject? templateShelf;
 
     internal ResourceStore(World world) => this.world = world;
@@ -127,10 +130,10 @@ public sealed class ResourceStore
         return copy;
     }
 
-    /// <summary>The full path of a content file, or null when the path would leave the content folder.</summary>
+    /// <summary>The full path of a content file, or null when the path would leave the content folder or cannot name a file (a NUL in it).</summary>
     public string? ContentFile(string relative)
     {
-        if (ContentRoot is null || Path.IsPathRooted(relative))
+        if (ContentRoot is null || relative.Contains('\0', StringComparison.Ordinal) || Path.IsPathRooted(relative))
         {
             return null;
         }
@@ -192,6 +195,13 @@ public sealed class ResourceStore
 
     private object? LoadFromFile(string path, Type type)
     {
+        if (path.Contains('\0', StringComparison.Ordinal))
+        {
+            var line = $"resource path \"{path.Replace("\0", "\\0", StringComparison.Ordinal)}\" holds a NUL character and names no file";
+            world.Log.Write(reportedBadFiles.Add(line) ? Logging.LogLevel.Error : Logging.LogLevel.Debug, line);
+            return null;
+        }
+
         foreach (var loader in fileLoaders)
         {
             if (!type.IsAssignableFrom(loader.Type))
@@ -213,14 +223,23 @@ public sealed class ResourceStore
                     return asset;
                 }
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or InvalidDataException or System.Text.Json.JsonException)
+            catch (Exception error) when (IsBadFile(error))
             {
-                world.Log.Error($"resource {path} could not be read from {file}: {error.Message}");
+                // The file is skipped; whoever asked gets null and runs on its defaults.
+                var line = $"resource {path} could not be read from {file}: {error.Message}";
+                world.Log.Write(reportedBadFiles.Add(line) ? Logging.LogLevel.Error : Logging.LogLevel.Debug, line);
             }
         }
 
         return null;
     }
+
+    // What a loader throws for a file it cannot read: bad JSON, bad text (invalid UTF-8, a lone surrogate), wrong
+    // kinds of values, numbers out of range. A fault in the loader itself (null reference and the like) still surfaces.
+    private static bool IsBadFile(Exception error) =>
+        error is IOException or UnauthorizedAccessException or FormatException or InvalidDataException
+            or System.Text.Json.JsonException or InvalidOperationException or ArgumentException or OverflowException
+            or KeyNotFoundException or InvalidCastException;
 
     private sealed record FileLoader(Type Type, string Extension, Func<string, object?> Load);
 }

@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.Text.Json;
-using Vorlane.Engine.Logging;
 
 namespace Vorlane.Engine.Storage;
 
@@ -9,11 +9,12 @@ public sealed partial class PersistentStore
     private const string CorruptSuffix = ".corrupt-";
 
     /// <summary>
-    /// Loads "profile.json" from <paramref name="dataFolder"/>. A leftover temporary file is removed; an unreadable
-    /// profile is moved aside, reported as an error and replaced by an empty one.
+    /// Loads "profile.json" from <paramref name="dataFolder"/>. Leftover temporary files are removed; an unreadable
+    /// profile (bad JSON, bad text, values of the wrong kind) is moved aside, reported as an error and replaced by an
+    /// empty one.
     /// </summary>
-    /// <param name="log">Where problems are reported; null means <see cref="Log.Current"/>.</param>
-    public static PersistentStore Open(string dataFolder, Logger? log = null)
+    /// <param name="log">Where problems are reported; null means <see cref="Logging.Log.Current"/>.</param>
+    public static PersistentStore Open(string dataFolder, Logging.Logger? log = null)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         var path = Path.GetFullPath(Path.Combine(dataFolder, FileName));
@@ -21,6 +22,11 @@ public sealed partial class PersistentStore
         store.Load();
         return store;
     }
+
+    /// <summary>The temporary file this process writes before renaming it over the profile; one per process, so two games never share it.</summary>
+    internal string? TemporaryPath => FilePath is null
+        ? null
+        : FilePath + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + TemporarySuffix;
 
     /// <summary>
     /// Writes the changes: a temporary file is written and synced to disk, then renamed over the profile, so a crash
@@ -40,10 +46,10 @@ public sealed partial class PersistentStore
         if (savingBlocked)
             return false;
 
-        var temporary = FilePath + TemporarySuffix;
-        var bytes = ProfileDocument.Write(values);
+        var temporary = TemporaryPath!;
         try
         {
+            var bytes = ProfileDocument.Write(values);
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -56,11 +62,18 @@ public sealed partial class PersistentStore
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Logger.Error($"Could not save the profile \"{FilePath}\": {exception.Message}");
+            // A folder that stays unwritable would repeat this every save; the first line says it all.
+            var message = exception.Message;
+            if (message != lastSaveFailure)
+                Logger.Error($"Could not save the profile \"{FilePath}\": {message}");
+            lastSaveFailure = message;
             TryDelete(temporary);
             return false;
         }
 
+        if (lastSaveFailure is not null)
+            Logger.Info($"The profile \"{FilePath}\" is saved again.");
+        lastSaveFailure = null;
         IsDirty = false;
         return true;
     }
@@ -68,14 +81,7 @@ public sealed partial class PersistentStore
     private void Load()
     {
         var path = FilePath!;
-        var temporary = path + TemporarySuffix;
-        if (File.Exists(temporary))
-        {
-            // A save was cut short before its rename; the profile beside it is still the last complete one.
-            Logger.Warning($"Removed \"{temporary}\", left over from an interrupted save.");
-            TryDelete(temporary);
-        }
-
+        RemoveLeftoverTemporaries(path);
         if (!File.Exists(path))
             return;
 
@@ -84,11 +90,49 @@ public sealed partial class PersistentStore
             foreach (var (key, value) in ProfileDocument.Read(File.ReadAllBytes(path)))
                 values[key] = value;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is JsonException or InvalidDataException or IOException
+            or UnauthorizedAccessException or InvalidOperationException or ArgumentException or FormatException)
         {
+            // Any failure to decode (invalid UTF-8, a lone surrogate, a value of the wrong kind) makes the whole file bad.
             values.Clear();
             SetAside(path, exception.Message);
         }
+    }
+
+    // A save cut short before its rename leaves "profile.json.tmp" (older builds) or "profile.json.<pid>.tmp"; the
+    // profile beside it is still the last complete one. The data folder's lock says no other game is writing them.
+    private void RemoveLeftoverTemporaries(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        if (!Directory.Exists(folder))
+            return;
+
+        var name = Path.GetFileName(path);
+        IEnumerable<string> leftovers;
+        try
+        {
+            leftovers = Directory.EnumerateFiles(folder, name + "*" + TemporarySuffix)
+                .Where(file => IsTemporaryName(Path.GetFileName(file), name))
+                .ToList();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        foreach (var leftover in leftovers)
+        {
+            Logger.Warning($"Removed \"{leftover}\", left over from an interrupted save.");
+            TryDelete(leftover);
+        }
+    }
+
+    private static bool IsTemporaryName(string file, string profile)
+    {
+        if (file == profile + TemporarySuffix)
+            return true;
+        var middle = file.AsSpan(profile.Length, file.Length - profile.Length - TemporarySuffix.Length);
+        return middle.Length > 1 && middle[0] == '.' && int.TryParse(middle[1..], NumberStyles.None, CultureInfo.InvariantCulture, out _);
     }
 
     private void SetAside(string path, string reason)

@@ -13,6 +13,9 @@ public sealed partial class PersistentStore
     // Set when an unreadable profile could not be moved aside: saving would destroy it.
     private bool savingBlocked;
 
+    // The reason the last save failed, so a folder that stays unwritable is reported once, not every save.
+    private string? lastSaveFailure;
+
     private PersistentStore(string? filePath, Dictionary<string, StoredValue> values, Logger? log)
     {
         FilePath = filePath;
@@ -47,10 +50,11 @@ public sealed partial class PersistentStore
 
     public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
 
+    /// <summary>Stores a text; a lone surrogate (which no file can hold) is stored as U+FFFD.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Set(key, StoredValue.Of(value));
+        Set(key, StoredValue.Of(WellFormedText.Repair(value)));
     }
 
     public bool HasKey(string key)
@@ -83,6 +87,7 @@ public sealed partial class PersistentStore
     private void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        key = WellFormedText.Repair(key);
         if (values.TryGetValue(key, out var existing) && existing.SameAs(value))
             return;
         values[key] = value;

@@ -36,7 +36,10 @@ internal static class ProfileDocument
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a profile; throws <see cref="JsonException"/> or <see cref="InvalidDataException"/> when it is not one.</summary>
+    /// <summary>
+    /// Reads a profile; throws <see cref="JsonException"/> or <see cref="InvalidDataException"/> (naming the record)
+    /// when it is not one, text that is not valid (invalid UTF-8, a lone surrogate) included.
+    /// </summary>
     public static Dictionary<string, StoredValue> Read(ReadOnlyMemory<byte> json)
     {
         using var document = JsonDocument.Parse(json);
@@ -45,9 +48,12 @@ internal static class ProfileDocument
             throw new InvalidDataException("the document is not a JSON object");
 
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var groupNumber = 0;
         foreach (var group in root.EnumerateObject())
         {
-            Func<JsonElement, StoredValue?>? read = group.Name switch
+            groupNumber++;
+            var groupName = NameOf(group, $"group {groupNumber}");
+            Func<JsonElement, StoredValue?>? read = groupName switch
             {
                 IntsProperty => element => element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var number)
                     ? StoredValue.Of(number) : null,
@@ -58,14 +64,41 @@ internal static class ProfileDocument
             if (read is null)
                 continue;
             if (group.Value.ValueKind != JsonValueKind.Object)
-                throw new InvalidDataException($"\"{group.Name}\" is not an object");
+                throw new InvalidDataException($"\"{groupName}\" is not an object");
 
+            var entryNumber = 0;
             foreach (var entry in group.Value.EnumerateObject())
-                values[entry.Name] = read(entry.Value)
-                    ?? throw new InvalidDataException($"\"{group.Name}\".\"{entry.Name}\" holds {entry.Value.GetRawText()}");
+            {
+                entryNumber++;
+                var key = NameOf(entry, $"\"{groupName}\" entry {entryNumber}");
+                StoredValue? value;
+                try
+                {
+                    value = read(entry.Value);
+                }
+                catch (InvalidOperationException)
+                {
+                    throw new InvalidDataException($"\"{groupName}\".\"{key}\" holds text that is not valid UTF-8 or UTF-16");
+                }
+
+                values[key] = value ?? throw new InvalidDataException($"\"{groupName}\".\"{key}\" holds {entry.Value.GetRawText()}");
+            }
         }
 
         return values;
+    }
+
+    // A name with a lone surrogate cannot become a string; the record is named by its place instead.
+    private static string NameOf(JsonProperty property, string place)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new InvalidDataException($"{place} has a name that is not valid UTF-8 or UTF-16");
+        }
     }
 
     private static void WriteGroup(Utf8JsonWriter writer, IReadOnlyDictionary<string, StoredValue> values, string name, StoredValueKind kind)

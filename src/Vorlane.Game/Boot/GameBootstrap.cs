@@ -17,6 +17,7 @@ public static class GameBootstrap
     public static void Install(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        ProfileDomain.Clamp(world.Store, world.Log);
         foreach (var install in Installers)
         {
             install(world);

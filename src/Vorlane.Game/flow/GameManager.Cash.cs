@@ -39,10 +39,11 @@ public sealed partial class GameManager : ICashOwner
 
     public void InitCash() => cash.Init();
 
-    /// <summary>Adds <paramref name="delta"/> (negative to spend) without a lower bound; callers check first.</summary>
+    /// <summary>Adds <paramref name="delta"/> (negative to spend) without a lower bound; callers check first. Saved at once.</summary>
     public void RefreshCash(int delta) => cash.Refresh(delta);
 
-    public bool TryConsumeCash(int cost) => cash.TryConsume(cost);
+    /// <param name="saveNow">False when the caller saves the spend together with what it bought, in one write.</param>
+    public bool TryConsumeCash(int cost, bool saveNow = true) => cash.TryConsume(cost, saveNow);
 
     public void ClearCashTip() => cash.ClearTip();
 

@@ -111,6 +111,9 @@ public sealed partial class GameManager
         }
 
         store.SetInt(levelSaveKey, tempLevel);
+
+        // Progress is saved the moment it is made, so a kill after the success screen keeps the level.
+        store.Flush();
     }
 
     private void ShowCompletePicture()

@@ -226,9 +226,12 @@ public sealed class SkinsItem : Behaviour
             return;
         }
 
-        if (GameManager.Instance?.TryConsumeCash(price) == true)
+        if (GameManager.Instance?.TryConsumeCash(price, saveNow: false) == true)
         {
             Purchased();
+
+            // The cash spent and the skin it bought reach the disk in one save, so a kill never keeps one without the other.
+            World.Store.Flush();
         }
         else
         {

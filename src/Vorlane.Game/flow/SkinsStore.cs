@@ -76,9 +76,17 @@ public sealed class SkinsStore : Behaviour
         return store.GetInt(ProfileKeys.AllSkinUnlocked, 0) == 1 || store.GetInt(itemKey, 0) == 1;
     }
 
-    public static void SetItemUnlocked(string itemKey) => World.Current.Store.SetInt(itemKey, 1);
+    public static void SetItemUnlocked(string itemKey) => SaveFlag(itemKey);
 
-    public static void UnlockAll() => World.Current.Store.SetInt(ProfileKeys.AllSkinUnlocked, 1);
+    public static void UnlockAll() => SaveFlag(ProfileKeys.AllSkinUnlocked);
+
+    // A skin is bought with cash that is already saved as spent, so the skin is saved at once too.
+    private static void SaveFlag(string key)
+    {
+        var store = World.Current.Store;
+        store.SetInt(key, 1);
+        store.Flush();
+    }
 
     /// <summary>After a cash pay-out: an open store looks at its prices again.</summary>
     public static void RefreshOpenStore()

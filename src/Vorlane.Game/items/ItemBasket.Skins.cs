@@ -204,6 +204,7 @@ public sealed partial class ItemBasket
         }
 
         World.Store.SetInt(SkinKey(type.ToString(), replaceSkinIndex), 1);
+        World.Store.Flush();
         foreach (var old in defaultObj)
         {
             SceneObject.Destroy(old);

@@ -6,13 +6,12 @@ namespace Vorlane.Game.Services;
 
 /// <summary>
 /// Where the local analytics services put their events: one JSON object per line in "analytics.jsonl" in the data
-/// folder, with the service, the event name, its fields and the game time. Nothing leaves the machine.
+/// folder (kept open and rotated by <see cref="AnalyticsFile"/>), with the service, the event name, its fields and
+/// the game time. Nothing leaves the machine.
 /// </summary>
 public static class AnalyticsSinks
 {
     public const string FileName = "analytics.jsonl";
-
-    private static bool reportedWriteFailure;
 
     static AnalyticsSinks() => BaseStatics.Register(ResetStatics);
 
@@ -40,23 +39,18 @@ public static class AnalyticsSinks
             return;
         }
 
-        try
-        {
-            File.AppendAllText(path, line + "\n");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            if (!reportedWriteFailure)
-            {
-                reportedWriteFailure = true;
-                world.Log.Warning($"analytics: {path} cannot be written ({error.Message}); events are dropped");
-            }
-        }
+        AnalyticsFile.Of(world).Write(world, path, line);
+    }
+
+    /// <summary>Closes the world's analytics file; the launcher calls it on the way out.</summary>
+    public static void Close(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.GetSystem<AnalyticsFile>()?.Dispose();
     }
 
     internal static void ResetStatics()
     {
         DataFolder = null;
-        reportedWriteFailure = false;
     }
 }

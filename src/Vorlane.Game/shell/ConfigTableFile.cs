@@ -55,6 +55,11 @@ internal static class ConfigTableFile
             {
                 throw new FormatException($"record {index}{KeyOf(row)}: {error.Message}", error);
             }
+            catch (InvalidOperationException error)
+            {
+                // A text that cannot become a string: invalid UTF-8 or a lone surrogate.
+                throw new FormatException($"record {index}{KeyOf(row)}: a text is not valid UTF-8 or UTF-16", error);
+            }
 
             if (string.IsNullOrEmpty(record.Key))
             {
@@ -72,8 +77,17 @@ internal static class ConfigTableFile
         return new TTable { data = records.ToArray() };
     }
 
-    private static string KeyOf(JsonElement row) =>
-        row.ValueKind == JsonValueKind.Object && row.TryGetProperty("key", out var key) && key.ValueKind == JsonValueKind.String
-            ? $" (key \"{key.GetString()}\")"
-            : string.Empty;
+    private static string KeyOf(JsonElement row)
+    {
+        try
+        {
+            return row.ValueKind == JsonValueKind.Object && row.TryGetProperty("key", out var key) && key.ValueKind == JsonValueKind.String
+                ? $" (key \"{key.GetString()}\")"
+                : string.Empty;
+        }
+        catch (InvalidOperationException)
+        {
+            return string.Empty;
+        }
+    }
 }

@@ -54,7 +54,17 @@ internal static class JsonFieldReader
                 throw new FormatException($"field \"{property.Name}\" appears twice");
             }
 
-            field.SetValue(record, Convert(property.Value, field.FieldType, property.Name));
+            object converted;
+            try
+            {
+                converted = Convert(property.Value, field.FieldType, property.Name);
+            }
+            catch (InvalidOperationException)
+            {
+                throw new FormatException($"field \"{property.Name}\" holds text that is not valid UTF-8 or UTF-16");
+            }
+
+            field.SetValue(record, converted);
         }
 
         var missing = fields.Where(f => !seen.Contains(f.Name)).Select(static f => f.Name).ToArray();

@@ -77,9 +77,30 @@ public sealed class SoundTemplateData
         _instance = loaded;
     }
 
-    /// <summary>Reads the JSON array of rows.</summary>
-    public static SoundTemplateData FromJson(string json) =>
-        new() { data = JsonSerializer.Deserialize<SoundTemplate[]>(json, JsonOptions) ?? [] };
+    /// <summary>Reads the JSON array of rows; a row that is null, or a text that is null or holds a NUL, is a <see cref="FormatException"/> naming the record.</summary>
+    public static SoundTemplateData FromJson(string json)
+    {
+        var rows = JsonSerializer.Deserialize<SoundTemplate[]>(json, JsonOptions) ?? [];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            if (rows[i] is not { } row)
+            {
+                throw new FormatException($"record {i + 1} is null");
+            }
+
+            foreach (var (name, text) in new[] { ("key", row.key), ("remark", row.remark), ("MutexSoundID", row.MutexSoundID), ("MutexAndStopSoundID", row.MutexAndStopSoundID), ("Name", row.Name) })
+            {
+                // A clip name becomes a file path, which can hold no NUL.
+                if (text is null || text.Contains('\0', StringComparison.Ordinal))
+                {
+                    var record = row.key is { } key && !key.Contains('\0', StringComparison.Ordinal) ? $" (key \"{key}\")" : string.Empty;
+                    throw new FormatException($"record {i + 1}{record}: field \"{name}\" {(text is null ? "is null" : "holds a NUL character")}");
+                }
+            }
+        }
+
+        return new SoundTemplateData { data = rows };
+    }
 
     public static SoundTemplateData ReadFile(string file) => FromJson(File.ReadAllText(file));
 

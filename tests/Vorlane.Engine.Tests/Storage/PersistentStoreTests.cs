@@ -118,15 +118,16 @@ public sealed class PersistentStoreTests : IDisposable
         store.AfterTemporaryWritten = () => throw new SimulatedCrash();
 
         Assert.Throws<SimulatedCrash>(() => store.Flush());
-        Assert.True(File.Exists(ProfilePath + ".tmp"));
+        var temporary = store.TemporaryPath!;
+        Assert.True(File.Exists(temporary));
         Assert.True(store.IsDirty);
 
         var afterRestart = Open();
 
         Assert.Equal(100, afterRestart.GetInt("coins"));
-        Assert.False(File.Exists(ProfilePath + ".tmp"));
+        Assert.False(File.Exists(temporary));
         Assert.False(afterRestart.IsDirty);
-        Assert.True(logSink.Contains(LogLevel.Warning, ProfilePath + ".tmp"));
+        Assert.True(logSink.Contains(LogLevel.Warning, temporary));
 
         // The process that "crashed" still saves once the fault is gone.
         store.AfterTemporaryWritten = null;
@@ -187,8 +188,78 @@ public sealed class PersistentStoreTests : IDisposable
 
         Assert.True(store.IsDirty);
         Assert.True(logSink.Contains(LogLevel.Error, ProfilePath));
-        Assert.False(File.Exists(ProfilePath + ".tmp"));
+        Assert.False(File.Exists(store.TemporaryPath));
     }
+
+    public static TheoryData<string, byte[], string> BadText => new()
+    {
+        { "a lone high surrogate in a value", Utf8("{\"version\":1,\"ints\":{},\"floats\":{},\"strings\":{\"Player_install_day\":\"\\ud800\"}}"), "\"strings\".\"Player_install_day\"" },
+        { "a lone low surrogate in a key", Utf8("{\"ints\":{\"ok\":1,\"\\udc00x\":2}}"), "\"ints\" entry 2" },
+        { "invalid UTF-8 in a value", [.. Utf8("{\"strings\":{\"name\":\""), 0xC3, 0x28, .. Utf8("\"}}")], "name" },
+        { "invalid UTF-8 in a key", [.. Utf8("{\"ints\":{\""), 0xFF, 0xFE, .. Utf8("\":1}}")], "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadText))]
+    public void A_profile_with_text_that_cannot_be_decoded_is_set_aside_like_any_corrupt_one(string why, byte[] content, string record)
+    {
+        File.WriteAllBytes(ProfilePath, content);
+
+        var store = Open();
+
+        Assert.False(store.HasKey("ok"), why);
+        Assert.Equal(content, File.ReadAllBytes(ProfilePath + ".corrupt-1"));
+        Assert.True(logSink.Contains(LogLevel.Error, ProfilePath, "unreadable", record), why);
+        store.SetInt("level", 2);
+        Assert.True(store.Flush());
+        Assert.Equal(2, Open().GetInt("level"));
+    }
+
+    [Fact]
+    public void A_text_with_a_lone_surrogate_is_stored_repaired_so_the_profile_still_saves()
+    {
+        var store = Open();
+        store.SetString("name\ud800", "a\udc00b");
+
+        Assert.True(store.Flush());
+
+        Assert.Equal("a\ufffdb", Open().GetString("name\ufffd"));
+    }
+
+    [Fact]
+    public void Temporary_files_are_per_process_and_leftovers_of_any_process_are_removed()
+    {
+        var store = Open();
+        Assert.EndsWith($".{Environment.ProcessId}.tmp", store.TemporaryPath, StringComparison.Ordinal);
+        File.WriteAllText(ProfilePath, "{\"ints\":{\"coins\":7}}");
+        File.WriteAllText(ProfilePath + ".tmp", "older build");
+        File.WriteAllText(ProfilePath + ".4242.tmp", "another process");
+        File.WriteAllText(ProfilePath + ".notes.tmp", "not ours");
+
+        Assert.Equal(7, Open().GetInt("coins"));
+
+        Assert.False(File.Exists(ProfilePath + ".tmp"));
+        Assert.False(File.Exists(ProfilePath + ".4242.tmp"));
+        Assert.True(File.Exists(ProfilePath + ".notes.tmp"));
+    }
+
+    [Fact]
+    public void A_save_that_keeps_failing_is_reported_once_until_it_works_again()
+    {
+        Directory.CreateDirectory(ProfilePath);
+        var store = Open();
+        store.SetInt("coins", 1);
+
+        Assert.False(store.Flush());
+        Assert.False(store.Flush());
+        Assert.Single(logSink.LinesAt(LogLevel.Error));
+
+        Directory.Delete(ProfilePath);
+        Assert.True(store.Flush());
+        Assert.True(logSink.Contains(LogLevel.Info, "saved again"));
+    }
+
+    private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
 
     private sealed class SimulatedCrash : Exception;
 }

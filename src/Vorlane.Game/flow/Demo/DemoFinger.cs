@@ -14,6 +14,9 @@ internal sealed class DemoFinger
     /// <summary>Screen pixels the finger travels per frame while dragging.</summary>
     public const float DragSpeed = 14f;
 
+    /// <summary>The most frames one stroke of a drag takes: about four screen heights at <see cref="DragSpeed"/>.</summary>
+    public const int MaxStrokeFrames = 600;
+
     private readonly PointerInput input;
 
     public DemoFinger(World world) => input = PointerInput.Of(world);
@@ -46,7 +49,9 @@ internal sealed class DemoFinger
         {
             var from = input.Position;
             var to = path[i];
-            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / DragSpeed));
+            // A point far off screen (or not a number) must not stretch one stroke over thousands of frames.
+            var distance = Vector2.Distance(from, to);
+            var steps = float.IsFinite(distance) ? Math.Clamp((int)MathF.Ceiling(distance / DragSpeed), 1, MaxStrokeFrames) : 1;
             for (var s = 1; s <= steps; s++)
             {
                 input.Position = Vector2.Lerp(from, to, (float)s / steps);

@@ -598,9 +598,16 @@ internal sealed partial class DemoScript
     private static string Describe(int shown, GameManager manager, string why) =>
         string.Create(CultureInfo.InvariantCulture, $"level {shown} cannot be finished: {why} (rate {manager.GetPercentProgress():0.00})");
 
+    // The demo stops at the first level it cannot play, with one line that says which and why.
     private void Fail(string reason)
     {
         finger.Lift();
-        player.Failure ??= reason;
+        if (player.Failure is not null)
+        {
+            return;
+        }
+
+        player.Failure = reason;
+        player.Report(string.Create(CultureInfo.InvariantCulture, $"demo: gave up level {GameManager.ShownLevel} ({reason})"));
     }
 }

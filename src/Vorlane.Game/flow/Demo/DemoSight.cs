@@ -63,7 +63,14 @@ internal sealed class DemoSight
             var step = Math.Clamp(CellPixels(wardrobe, camera) * 0.5f, 10f, 48f);
             foreach (var box in Colliders(wardrobe.colliderObj))
             {
-                var bounds = Inset(Bounds(box, camera), step * 0.4f);
+                // A wardrobe placed absurdly far away (or at a position that is not a number) gives a bounded sweep or
+                // none, never one that runs on for ever.
+                if (OnScreenPart(Bounds(box, camera)) is not { } visible)
+                {
+                    continue;
+                }
+
+                var bounds = Inset(visible, step * 0.4f);
                 var rows = new List<Vector2>();
                 var row = 0;
                 for (var y = bounds.Min.Y; y <= bounds.Max.Y; y += step, row++)
@@ -168,6 +175,17 @@ internal sealed class DemoSight
         }
 
         return (min, max);
+    }
+
+    // The box's screen bounds cut to one screen's width and height around the screen: nothing a sweep could use
+    // lies further out, and a sane wardrobe never reaches that far, so its sweep stays as it was.
+    private (Vector2 Min, Vector2 Max)? OnScreenPart((Vector2 Min, Vector2 Max) bounds)
+    {
+        var size = new Vector2(Screen.Width, Screen.Height);
+        var min = Vector2.Max(bounds.Min, -size);
+        var max = Vector2.Min(bounds.Max, size * 2f);
+        var finite = float.IsFinite(min.X) && float.IsFinite(min.Y) && float.IsFinite(max.X) && float.IsFinite(max.Y);
+        return finite && min.X <= max.X && min.Y <= max.Y ? (min, max) : null;
     }
 
     private static (Vector2 Min, Vector2 Max) Inset((Vector2 Min, Vector2 Max) bounds, float by)

@@ -33,6 +33,7 @@ public sealed partial class CashBar
         LastCashParticle = par;
         var store = owner.World.Store;
         store.SetInt(CurrencySaveKey, store.GetInt(CurrencySaveKey, 0) + addCash);
+        store.Flush();
         finishAction?.Invoke();
     }
 
@@ -67,10 +68,11 @@ public sealed partial class CashBar
         {
             added += stepSize;
             owner.Feedback();
-            Refresh(added > addCash ? addCash + stepSize - added : stepSize);
+            Change(added > addCash ? addCash + stepSize - added : stepSize);
             yield return null;
         }
 
+        owner.World.Store.Flush();
         finishAction?.Invoke();
     }
 

@@ -67,18 +67,24 @@ public sealed partial class CashBar
         }
     }
 
-    /// <summary>Adds <paramref name="delta"/> (negative to spend) without a lower bound; callers check first.</summary>
+    /// <summary>Adds <paramref name="delta"/> (negative to spend) without a lower bound; callers check first. Saved at once.</summary>
     public void Refresh(int delta)
     {
-        Cash = (int)Math.Clamp((long)Cash + delta, int.MinValue, int.MaxValue);
-        ShowLabel();
+        Change(delta);
+        owner.World.Store.Flush();
     }
 
-    public bool TryConsume(int cost)
+    /// <param name="saveNow">False when the caller saves the spend together with what it bought, in one write.</param>
+    public bool TryConsume(int cost, bool saveNow = true)
     {
         if (Cash >= cost)
         {
-            Refresh(-cost);
+            Change(-cost);
+            if (saveNow)
+            {
+                owner.World.Store.Flush();
+            }
+
             return true;
         }
 
@@ -102,6 +108,13 @@ public sealed partial class CashBar
 
     /// <summary>Brings the bar in front of its siblings, above a popup just made.</summary>
     public void BringToFront() => parts.Bar?.Transform.SetAsLastSibling();
+
+    // One step of a pay-out: the profile is saved once the last step is in.
+    private void Change(int delta)
+    {
+        Cash = (int)Math.Clamp((long)Cash + delta, int.MinValue, int.MaxValue);
+        ShowLabel();
+    }
 
     private void ShowLabel()
     {

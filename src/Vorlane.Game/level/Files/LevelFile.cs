@@ -54,7 +54,7 @@ public sealed class LevelFile
         return name.EndsWith(Extension, StringComparison.OrdinalIgnoreCase) ? name[..^Extension.Length] : Path.GetFileNameWithoutExtension(name);
     }
 
-    /// <summary>Reads a level file; anything malformed is a <see cref="FormatException"/> naming the line and the field.</summary>
+    /// <summary>Reads a level file; anything malformed (out of <see cref="LevelFileLimits"/> included) is a <see cref="FormatException"/> naming the line or the field.</summary>
     public static LevelFile Read(string file) => Parse(File.ReadAllText(file), file);
 
     public static LevelFile Parse(string json, string source)
@@ -76,6 +76,7 @@ public sealed class LevelFile
             throw new FormatException("the file holds no level");
         }
 
+        LevelFileLimits.Check(level);
         level.Name = NameOf(source);
         level.Source = source;
         return level;

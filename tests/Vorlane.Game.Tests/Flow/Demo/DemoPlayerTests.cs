@@ -47,7 +47,7 @@ public sealed class DemoPlayerTests
 
         Assert.Equal("level 1 cannot be finished: no wardrobe can take what is left in the baskets (rate 0.00)", demo.Failure);
         Assert.False(demo.Done);
-        Assert.Empty(lines);
+        Assert.Equal(["demo: gave up level 1 (level 1 cannot be finished: no wardrobe can take what is left in the baskets (rate 0.00))"], lines);
     }
 
     [Fact]

@@ -58,6 +58,9 @@ public sealed class LevelCheckerTests : IDisposable
         { "\"baskets\": [", "\"showcase\": { \"kind\": \"Sockz\" }, \"baskets\": [", "the showcase: \"Sockz\" is not an item kind" },
         { "\"piece\": \"Prefabs/Furniture/Cabinet_4x1x4\"", "\"shape\": \"star\", \"size\": [1]", "Furniture/Body: shape \"star\" is not one of" },
         { "\"piece\": \"Prefabs/Furniture/Cabinet_4x1x4\"", "\"shape\": \"box\", \"size\": [1, 2, 3]", "Furniture/Body: a shape needs a material or a colour" },
+        { "\"piece\": \"Prefabs/Furniture/Rail_4x1x3\",", "\"piece\": \"Prefabs/Furniture/Rail_4x1x3\", \"position\": [-2147483648, 0, 0],", "wardrobes[0].position: [-2.1474836E+09, 0, 0] is not within 1000 units" },
+        { "[\"1\", \"2\"]", "[" + string.Join(", ", Enumerable.Repeat("\"1\", \"2\"", 2000)) + "]", "baskets[0].objects: 4000 entries, at most 64" },
+        { "\"baskets\": [", "\"baskets\": [" + string.Concat(Enumerable.Repeat("{ \"kind\": \"Socks\", \"objects\": [\"1\"] }, ", 2000)), "baskets: 2002 entries, at most 256" },
     };
 
     public void Dispose() => folder.Dispose();

@@ -13,6 +13,42 @@ internal static class Program
             return;
         }
 
+        if (args is [WindowLevelBench.Command, ..])
+        {
+            WindowLevelBench.Run(args[1..]);
+            return;
+        }
+
+        if (args is [AllocationTypes.Command, ..])
+        {
+            AllocationTypes.Run(args[1..]);
+            return;
+        }
+
+        if (args is [DemoMemory.Command, ..])
+        {
+            DemoMemory.Run(args[1..]);
+            return;
+        }
+
+        if (args is [ColdStart.Command, ..])
+        {
+            ColdStart.Run(args[1..]);
+            return;
+        }
+
+        if (args is [ColdStart.BareCommand, var picture])
+        {
+            ColdStart.RunBare(picture);
+            return;
+        }
+
+        if (args is [PictureDiff.Command, ..])
+        {
+            PictureDiff.Run(args[1..]);
+            return;
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

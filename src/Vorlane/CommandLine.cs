@@ -79,6 +79,7 @@ internal static class CommandLine
         });
         var noAudio = new Option<bool>("--no-audio") { Description = "Run without opening the sound card" };
         var verbose = new Option<bool>("--verbose") { Description = "Also log the debug lines (the demo's reasoning, table look-ups)" };
+        var perfCsv = new Option<string>("--perf-csv") { Description = "Write one line per frame (times, allocations, collections, draws, scene loads) to this CSV file" };
 
         var level = new Option<int?>("--level") { Description = $"Set the saved level ({LevelJump.FirstLevel} to {LevelJump.LastLevel}) before the boot" };
         level.Validators.Add(result =>
@@ -105,7 +106,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, content, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, verbose,
+            headless, frames, fixedDt, dataDir, log, content, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, verbose, perfCsv,
         };
         root.Validators.Add(result =>
         {
@@ -143,6 +144,7 @@ internal static class CommandLine
                 DemoLevels = parsed.GetValue(demoLevels),
                 DemoStyle = Enum.Parse<DemoStyle>(parsed.GetValue(demoStyle) ?? nameof(DemoStyle.Plan), ignoreCase: true),
                 Verbose = parsed.GetValue(verbose),
+                PerfCsv = parsed.GetValue(perfCsv),
             });
         });
         return root;

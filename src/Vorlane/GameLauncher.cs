@@ -95,9 +95,15 @@ internal static class GameLauncher
             }
 
             var demo = options.Demo ? DemoPlayer.Install(world, options.DemoLevels, Console.Out.WriteLine, options.DemoStyle) : null;
+            using var recorder = OpenRecorder(options, world);
+            if (options.PerfCsv is not null && recorder is null)
+            {
+                return 2;
+            }
+
             var code = options.Headless
-                ? RunHeadless(world, options, scene, demo, () => signals.Requested)
-                : WindowedRun.Run(world, options, scene, dataFolder, () => signals.Requested, () => demo is { Done: true } or { Failure: not null });
+                ? RunHeadless(world, options, scene, demo, () => signals.Requested, recorder)
+                : WindowedRun.Run(world, options, scene, dataFolder, () => signals.Requested, () => demo is { Done: true } or { Failure: not null }, recorder);
             if (signals.Requested)
             {
                 logger.Info($"stopping on {signals.Name}: the profile is saved and the files closed");
@@ -126,9 +132,9 @@ internal static class GameLauncher
         return 3;
     }
 
-    private static int RunHeadless(World world, GameOptions options, string scene, DemoPlayer? demo, Func<bool> stopRequested)
+    private static int RunHeadless(World world, GameOptions options, string scene, DemoPlayer? demo, Func<bool> stopRequested, FrameRecorder? recorder)
     {
-        var host = new HeadlessHost(world, options.FixedStep);
+        var host = new HeadlessHost(world, options.FixedStep) { Recorder = recorder };
         world.Scenes.LoadNow(scene);
         var frames = 0;
         while (!stopRequested() && (options.Frames is null || frames < options.Frames) && demo is not ({ Done: true } or { Failure: not null }))
@@ -139,6 +145,24 @@ internal static class GameLauncher
 
         world.Log.Info($"headless run finished after {frames} frames ({world.Clock.Time:0.00} s of game time)");
         return 0;
+    }
+
+    private static FrameRecorder? OpenRecorder(GameOptions options, World world)
+    {
+        if (options.PerfCsv is not { } path)
+        {
+            return null;
+        }
+
+        try
+        {
+            return FrameRecorder.ToFile(Path.GetFullPath(path), world);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            world.Log.Error($"cannot open the frame record {path}: {error.Message}");
+            return null;
+        }
     }
 
     // The log in the data folder is optional (a read-only folder runs on the console); one asked for with --log is not.

@@ -52,6 +52,9 @@ internal sealed record GameOptions
     /// <summary>Log debug lines too.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Record every frame to this CSV file.</summary>
+    public string? PerfCsv { get; init; }
+
     /// <summary>How the local rewarded-video network behaves, so testers can try each outcome.</summary>
     public AdsMode Ads { get; init; } = AdsMode.Ready;
 }

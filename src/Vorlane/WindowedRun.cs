@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Hosting;
 using Vorlane.Engine.Raylib.Hosting;
 using Vorlane.Engine.Raylib.Windowing;
 
@@ -8,7 +9,7 @@ namespace Vorlane;
 internal static class WindowedRun
 {
     /// <param name="stopRequested">True once a signal asked the game to stop; the loop then ends like the close button.</param>
-    public static int Run(World world, GameOptions options, string scene, string dataFolder, Func<bool> stopRequested, Func<bool>? finished = null)
+    public static int Run(World world, GameOptions options, string scene, string dataFolder, Func<bool> stopRequested, Func<bool>? finished = null, FrameRecorder? recorder = null)
     {
         WindowSize? size = WindowSize.TryParse(options.Window, out var parsed) ? parsed : null;
         var hostOptions = new RaylibHostOptions
@@ -34,6 +35,7 @@ internal static class WindowedRun
 
         using (host)
         {
+            host.Recorder = recorder;
             world.Scenes.LoadNow(scene);
             var frames = host.Run(() => stopRequested() || (finished?.Invoke() ?? false));
             var reason = host.Window.CloseRequested ? "the window was closed" : stopRequested() ? "stopped by a signal" : finished?.Invoke() ?? false ? "the demo ended" : "the frame budget was spent";

@@ -1,6 +1,7 @@
 using Vorlane.Engine.Audio;
 using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Hosting;
 using Vorlane.Engine.Input;
 using Vorlane.Engine.Raylib.Audio;
 using Vorlane.Engine.Raylib.Rendering;
@@ -68,6 +69,15 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>When set, each frame is written to it (the caller owns and disposes it).</summary>
+    public FrameRecorder? Recorder { get; set; }
+
+    /// <summary>Entries the scene renderer drew in the last frame.</summary>
+    public int DrawnEntries => scene.DrawnEntries;
+
+    /// <summary>Mesh triangles the scene renderer drew in the last frame.</summary>
+    public int DrawnTriangles => scene.DrawnTriangles;
+
     /// <summary>True when the sound card is open and the engine's mixer feeds it.</summary>
     public bool HasSound => audio is not null;
 
@@ -86,6 +96,15 @@ public sealed class RaylibHost : IDisposable
             window.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Records every draw of the next frame into <paramref name="capture"/> (benchmarks replay it).</summary>
+    public void CaptureDrawsOfNextFrame(FrameCapture capture)
+    {
+        ArgumentNullException.ThrowIfNull(capture);
+        capture.Complete = false;
+        scene.Capture = capture;
+        ui.Capture = capture;
     }
 
     /// <summary>Saves the picture of the next frame drawn to a PNG file (tools and tests).</summary>
@@ -107,6 +126,8 @@ public sealed class RaylibHost : IDisposable
     /// <summary>One frame; false (and nothing run) once the player asked to close the window.</summary>
     public bool Step()
     {
+        // The record counts the whole frame, reading the window and the keys included.
+        Recorder?.BeginFrame();
         KeyPresses.Collect();
         window.Update();
         if (window.CloseRequested)
@@ -117,13 +138,16 @@ public sealed class RaylibHost : IDisposable
             InputBridge.Write(PointerInput.Of(world), leftButton);
         var seconds = options.FixedStep ?? (FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, options.MaximumFrameSeconds));
         world.Tick(seconds);
+        Recorder?.EndTick();
         if (mix is not null)
             audio!.Update(seconds, mix);
         FrameCount++;
 
         BeginDrawing();
         scene.Draw(world, window.Width, window.Height);
+        Recorder?.EndSceneDraw(scene.DrawnEntries, scene.DrawnTriangles);
         ui.Draw(world);
+        Recorder?.EndUiDraw();
         if (options.ScreenshotPath is { } path && FrameCount == options.ScreenshotFrame)
         {
             Screenshot.SavePng(path);
@@ -138,6 +162,7 @@ public sealed class RaylibHost : IDisposable
         // raylib has just polled the window system: take the button edges that came with it.
         leftButton.Collect();
         cache.EndFrame();
+        Recorder?.EndFrame();
         return true;
     }
 

@@ -85,6 +85,13 @@ public sealed class GpuCache : IDisposable
         return gpu;
     }
 
+    /// <summary>What was last drawn into the GPU copy of <paramref name="target"/>; a new copy starts with none.</summary>
+    public TargetSnapshot Snapshot(RenderTexture target)
+    {
+        Target(target);
+        return targets[target].Snapshot;
+    }
+
     /// <summary>Call once a frame after drawing.</summary>
     public void EndFrame()
     {
@@ -188,5 +195,7 @@ public sealed class GpuCache : IDisposable
     private sealed class TargetEntry(RenderTexture2D gpu) : Entry
     {
         public RenderTexture2D Gpu { get; } = gpu;
+
+        public TargetSnapshot Snapshot { get; } = new();
     }
 }

@@ -17,6 +17,11 @@ public sealed class LitShader : IDisposable
     private readonly int viewPositionLocation;
     private readonly int emissionLocation;
     private readonly int uvTransformLocation;
+    private readonly int mvpLocation;
+    private readonly int modelLocation;
+    private readonly int normalLocation;
+    private readonly int diffuseLocation;
+    private Vector4 lastDiffuse = new(float.NaN);
     private float lastOpacity = float.NaN;
     private float lastLighting = float.NaN;
     private Vector3 lastEmission = new(float.NaN);
@@ -36,6 +41,14 @@ public sealed class LitShader : IDisposable
         viewPositionLocation = GetShaderLocation(shader, "viewPosition");
         emissionLocation = GetShaderLocation(shader, "emission");
         uvTransformLocation = GetShaderLocation(shader, "uvTransform");
+        unsafe
+        {
+            // raylib finds its standard names itself when it links the shader.
+            mvpLocation = shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+            modelLocation = shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+            normalLocation = shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+            diffuseLocation = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        }
         SetEmission(Vector3.Zero);
         SetTextureTransform(Vector2.One, Vector2.Zero);
         SetOpacity(1f);
@@ -103,6 +116,28 @@ public sealed class LitShader : IDisposable
             return;
         lastUvTransform = transform;
         SetShaderValue(Shader, uvTransformLocation, transform, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>
+    /// The material colour, as raylib sends a material's diffuse colour. Like the transforms below it
+    /// goes to the shader in use: the caller has enabled this one.
+    /// </summary>
+    public unsafe void SetDiffuse(Vector4 color)
+    {
+        if (color == lastDiffuse)
+            return;
+        lastDiffuse = color;
+        Rlgl.SetUniform(diffuseLocation, &color, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    /// <summary>One mesh's transforms, in raylib's matrix layout: model, model-view-projection and the normal matrix.</summary>
+    public void SetTransforms(in Matrix4x4 model, in Matrix4x4 modelViewProjection)
+    {
+        Rlgl.SetUniformMatrix(mvpLocation, modelViewProjection);
+        if (modelLocation >= 0)
+            Rlgl.SetUniformMatrix(modelLocation, model);
+        if (normalLocation >= 0)
+            Rlgl.SetUniformMatrix(normalLocation, Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
     }
 
     public void Dispose()

@@ -7,7 +7,6 @@ using static Raylib_cs.Raylib;
 using EngineColor = Vorlane.Engine.Rendering.Color;
 using EngineMaterial = Vorlane.Engine.Rendering.Material;
 using RayColor = Raylib_cs.Color;
-using RayMaterial = Raylib_cs.Material;
 
 namespace Vorlane.Engine.Raylib.Rendering;
 
@@ -22,24 +21,36 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly LitShader shader;
     private readonly SceneRenderList list = new();
     private readonly List<Camera> ordered = [];
-    private RayMaterial material;
     private bool disposed;
 
     public SceneRenderer(GpuCache gpuCache)
     {
         cache = gpuCache;
         shader = LitShader.Load();
-        material = LoadMaterialDefault();
-        material.Shader = shader.Shader;
     }
 
     /// <summary>Entries drawn in the last frame, over all cameras.</summary>
     public int DrawnEntries { get; private set; }
 
+    /// <summary>Mesh triangles drawn in the last frame, over all cameras.</summary>
+    public int DrawnTriangles { get; private set; }
+
+    /// <summary>When set and not yet complete, the next frame's draws are written into it.</summary>
+    public FrameCapture? Capture { get; set; }
+
+    private FrameCapture? Recording => Capture is { Complete: false } capture ? capture : null;
+
     /// <summary>Draws into the current frame (between BeginDrawing and EndDrawing); the screen is cleared first.</summary>
     public void Draw(World world, int screenWidth, int screenHeight)
     {
+        if (Recording is { } recording)
+        {
+            recording.Passes.Clear();
+            recording.ScreenWidth = screenWidth;
+            recording.ScreenHeight = screenHeight;
+        }
         DrawnEntries = 0;
+        DrawnTriangles = 0;
         ordered.Clear();
         var cameras = Camera.AllCameras(world);
         for (var i = 0; i < cameras.Count; i++)
@@ -58,15 +69,9 @@ public sealed partial class SceneRenderer : IDisposable
             if (camera.IsDestroyed || !camera.IsActiveAndEnabled)
                 continue;
             if (camera.TargetTexture is { } target)
-            {
-                BeginTextureMode(cache.Target(target));
-                DrawCamera(world, camera, target.Width, target.Height);
-                EndTextureMode();
-            }
+                DrawIntoTarget(world, camera, target);
             else
-            {
                 DrawCamera(world, camera, screenWidth, screenHeight);
-            }
         }
     }
 
@@ -75,12 +80,53 @@ public sealed partial class SceneRenderer : IDisposable
         if (disposed)
             return;
         disposed = true;
-        // The material's shader is ours and unloaded below; raylib would otherwise free it twice.
-        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         shader.Dispose();
     }
 
-    private void DrawCamera(World world, Camera camera, int targetWidth, int targetHeight)
+    /// <summary>
+    /// A camera drawing into a picture draws only when what it sees changed: the picture keeps the last
+    /// frame otherwise. A target shared by several cameras is drawn every frame.
+    /// </summary>
+    private void DrawIntoTarget(World world, Camera camera, RenderTexture target)
+    {
+        list.Build(world, camera.Transform.Position, camera.CullingMask);
+        var snapshot = cache.Snapshot(target);
+        var reused = false;
+        if (SharesTarget(camera, target))
+        {
+            snapshot.Invalidate();
+        }
+        else
+        {
+            snapshot.Begin(camera, target.Width, target.Height, LightingFrom(list.Lights));
+            // Indexed: foreach over the read-only lists would box their enumerators every frame.
+            for (var i = 0; i < list.Opaque.Count; i++)
+                snapshot.Add(list.Opaque[i]);
+            for (var i = 0; i < list.Transparent.Count; i++)
+                snapshot.Add(list.Transparent[i]);
+            reused = snapshot.Unchanged();
+            // A capture records the picture's content even when it is reused, so a replay can draw it once.
+            if (reused && Recording is null)
+                return;
+        }
+        BeginTextureMode(cache.Target(target));
+        DrawCamera(world, camera, target.Width, target.Height, listBuilt: true);
+        EndTextureMode();
+        if (capturing is not null)
+            capturing.Reused = reused;
+    }
+
+    private bool SharesTarget(Camera camera, RenderTexture target)
+    {
+        foreach (var other in ordered)
+        {
+            if (!ReferenceEquals(other, camera) && ReferenceEquals(other.TargetTexture, target) && !other.IsDestroyed && other.IsActiveAndEnabled)
+                return true;
+        }
+        return false;
+    }
+
+    private void DrawCamera(World world, Camera camera, int targetWidth, int targetHeight, bool listBuilt = false)
     {
         var pixels = camera.PixelRect;
         var x = (int)MathF.Round(pixels.X);
@@ -104,19 +150,23 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, lookAt, up));
         Rlgl.EnableDepthTest();
 
-        list.Build(world, camera.Transform.Position, camera.CullingMask);
+        if (!listBuilt)
+            list.Build(world, camera.Transform.Position, camera.CullingMask);
         shader.SetLighting(LightingFrom(list.Lights));
         shader.SetViewPosition(eye);
+        capturing = Recording is { } recording ? StartCapture(recording, camera, x, y, width, height, targetWidth, targetHeight, eye) : null;
+        var frustum = new ViewFrustum(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
         var view = new ViewBasis(GlSpace.Direction(camera.Transform.Right), GlSpace.Direction(camera.Transform.Up));
-        foreach (var entry in list.Opaque)
-            DrawEntry(entry, view, transparent: false);
+        BeginPass(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        for (var i = 0; i < list.Opaque.Count; i++)
+            DrawEntry(list.Opaque[i], frustum, view, transparent: false);
+        FlushPass();
         Rlgl.DisableDepthMask();
-        foreach (var entry in list.Transparent)
-            DrawEntry(entry, view, transparent: true);
-        Rlgl.DrawRenderBatchActive();
+        for (var i = 0; i < list.Transparent.Count; i++)
+            DrawEntry(list.Transparent[i], frustum, view, transparent: true);
+        FlushPass();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        DrawnEntries += list.Opaque.Count + list.Transparent.Count;
 
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -147,38 +197,28 @@ public sealed partial class SceneRenderer : IDisposable
             EndScissorMode();
     }
 
-    private void DrawEntry(in RenderEntry entry, in ViewBasis view, bool transparent)
+    private void DrawEntry(in RenderEntry entry, in ViewFrustum frustum, in ViewBasis view, bool transparent)
     {
         var surface = entry.Material;
-        Rlgl.DrawRenderBatchActive();
-        if (surface.DoubleSided || entry.Kind != RenderEntryKind.Mesh)
-            Rlgl.DisableBackfaceCulling();
-        else
-            Rlgl.EnableBackfaceCulling();
         switch (entry.Kind)
         {
             case RenderEntryKind.Mesh when entry.Mesh is { } mesh:
+                if (entry.Renderer is { } renderer && !frustum.MayShow(renderer.Bounds))
+                    return;
                 DrawMeshEntry(entry, mesh, surface, transparent);
                 break;
             case RenderEntryKind.Sprite when entry.Sprite is { } sprite:
-                DrawSprite(entry, sprite, surface);
+                BeginQuads();
+                DrawSprite(entry, sprite, surface, transparent);
                 break;
             case RenderEntryKind.Particles when entry.Particles is { } particles:
-                DrawParticles(entry, particles, surface, view);
+                BeginQuads();
+                DrawParticles(entry, particles, surface, view, transparent);
                 break;
+            default:
+                return;
         }
-    }
-
-    private unsafe void DrawMeshEntry(in RenderEntry entry, Vorlane.Engine.Rendering.Mesh mesh, EngineMaterial surface, bool transparent)
-    {
-        var gpu = cache.Mesh(mesh);
-        var tint = surface.Color * entry.Tint;
-        material.Maps[(int)MaterialMapIndex.Diffuse].Color = ToRay(transparent ? tint : tint.WithAlpha(1f));
-        material.Maps[(int)MaterialMapIndex.Diffuse].Texture = surface.MainTexture is { } texture ? cache.Texture(texture) : GpuCache.White;
-        shader.SetLightingAmount(surface.Unlit ? 0f : 1f);
-        shader.SetEmission(new Vector3(surface.Emission.R, surface.Emission.G, surface.Emission.B));
-        shader.SetTextureTransform(surface.TextureScale, surface.TextureOffset);
-        DrawMesh(gpu.Mesh, material, GlSpace.ForRaylib(GlSpace.Model(entry.World)));
+        DrawnEntries++;
     }
 
     private static SceneLighting LightingFrom(IReadOnlyList<Light> lights)

@@ -28,10 +28,20 @@ public sealed class UiRenderer
 
     public int CommandCount => drawList.Count;
 
+    /// <summary>When set and not yet complete, this frame's commands are copied into it and it is marked complete.</summary>
+    public FrameCapture? Capture { get; set; }
+
     /// <summary>Builds the list for the world as it stands and draws it in 2D screen space.</summary>
     public void Draw(World world)
     {
         drawList.Build(world);
+        if (Capture is { Complete: false } capture)
+        {
+            capture.UiCommands.Clear();
+            capture.UiCommands.AddRange(drawList.Commands);
+            capture.UiVertices = drawList.Vertices.ToArray();
+            capture.Complete = true;
+        }
         Rlgl.DrawRenderBatchActive();
         // The list's triangles are in y-down screen space, so their winding is mirrored.
         Rlgl.DisableBackfaceCulling();

@@ -13,6 +13,9 @@ public sealed class UiFont : IDisposable
     /// <summary>Glyphs drawn at up to this size are shrunk, never blown up past their raster.</summary>
     public const int DefaultRasterSize = 96;
 
+    /// <summary>raylib's default gap between lines of one text, in pixels.</summary>
+    private const float LineGap = 2f;
+
     private readonly bool owned;
     private bool disposed;
 
@@ -57,8 +60,32 @@ public sealed class UiFont : IDisposable
 
     public Vector2 Measure(string text, float size, float spacing = 0f) => MeasureTextEx(Font, text, size, spacing);
 
-    public void Draw(string text, Vector2 position, float size, Color color, float spacing = 0f) =>
-        DrawTextEx(Font, text, position, size, spacing, color);
+    /// <summary>
+    /// Draws like raylib's DrawTextEx, glyph by glyph from the string itself: passing the string to raylib
+    /// would copy it to UTF-8 on every call, and text is drawn every frame.
+    /// </summary>
+    public unsafe void Draw(string text, Vector2 position, float size, Color color, float spacing = 0f)
+    {
+        var font = Font;
+        var scale = size / font.BaseSize;
+        var x = 0f;
+        var y = 0f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var codepoint = rune.Value;
+            if (codepoint == '\n')
+            {
+                y += size + LineGap;
+                x = 0f;
+                continue;
+            }
+            var index = GetGlyphIndex(font, codepoint);
+            if (codepoint != ' ' && codepoint != '\t')
+                DrawTextCodepoint(font, codepoint, new Vector2(position.X + x, position.Y + y), size, color);
+            var advance = font.Glyphs[index].AdvanceX;
+            x += (advance == 0 ? font.Recs[index].Width : advance) * scale + spacing;
+        }
+    }
 
     public void Dispose()
     {

@@ -98,7 +98,10 @@ public sealed class DesktopWindow : IDisposable
         if (!IsBorderlessFullscreen && !IsWindowState(ConfigFlags.MinimizedWindow) && !IsWindowState(ConfigFlags.HiddenWindow))
         {
             var position = GetWindowPosition();
-            windowedPlacement = new WindowPlacement((int)position.X, (int)position.Y, GetScreenWidth(), GetScreenHeight());
+            var (x, y, width, height) = ((int)position.X, (int)position.Y, GetScreenWidth(), GetScreenHeight());
+            // A new placement only when the window moved or changed size: this runs every frame.
+            if (windowedPlacement.BorderlessFullscreen || windowedPlacement.X != x || windowedPlacement.Y != y || windowedPlacement.Width != width || windowedPlacement.Height != height)
+                windowedPlacement = new WindowPlacement(x, y, width, height);
         }
     }
 

@@ -23,13 +23,19 @@ public sealed class HeadlessHost
 
     public float FixedStep { get; }
 
+    /// <summary>When set, each frame is written to it (the caller owns and disposes it).</summary>
+    public FrameRecorder? Recorder { get; set; }
+
     /// <summary>Runs this many frames of one fixed step each.</summary>
     public void Step(int frames = 1)
     {
         World.Current = World;
         for (var i = 0; i < frames; i++)
         {
+            Recorder?.BeginFrame();
             World.Tick(FixedStep);
+            Recorder?.EndTick();
+            Recorder?.EndFrame();
         }
     }
 

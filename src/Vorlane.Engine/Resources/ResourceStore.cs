@@ -110,6 +110,24 @@ public sealed class ResourceStore
         return asset is not null;
     }
 
+    /// <summary>The paths of the templates built so far and still kept.</summary>
+    public IEnumerable<string> TemplatePaths => templates.Keys;
+
+    /// <summary>
+    /// Forgets a built template and destroys it, so what only it held can be collected; copies already made
+    /// keep working, and the next request builds it again. False when none was kept under the path.
+    /// </summary>
+    public bool ReleaseTemplate(string path)
+    {
+        if (!templates.Remove(path, out var template))
+        {
+            return false;
+        }
+
+        SceneObject.DestroyImmediate(template);
+        return true;
+    }
+
     /// <summary>Makes a fresh copy of a template under a parent, at zero local position with no rotation.</summary>
     public SceneObject? Instantiate(string path, Transform? parent = null)
     {

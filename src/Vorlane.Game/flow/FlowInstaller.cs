@@ -17,5 +17,7 @@ public static class FlowInstaller
         resources.RegisterTemplate(HudPaths.MoneyEffect, w => PopupTemplates.Money(w, second: false));
         resources.RegisterTemplate(HudPaths.MoneyEffect + "2", w => PopupTemplates.Money(w, second: true));
         resources.RegisterTemplate(HudPaths.StandbyEffect, PopupTemplates.Standby);
+        LevelWarmUp.Install(world);
+        LevelTemplateRelease.Install(world);
     }
 }

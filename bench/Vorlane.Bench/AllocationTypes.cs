@@ -1,0 +1,77 @@
+using System.Diagnostics.Tracing;
+using System.Globalization;
+using Vorlane.Engine;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Hosting;
+using Vorlane.Engine.Logging;
+using Vorlane.Engine.Platform;
+using Vorlane.Engine.Storage;
+using Vorlane.Game.Boot;
+using Vorlane.Game.Flow.Demo;
+using Vorlane.Game.Services;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Bench;
+
+/// <summary>
+/// Which types the headless demo allocates, from the runtime's allocation samples (one about every
+/// 100 KB), so a frame that allocates can be traced to its source.
+/// Run: dotnet run -c Release --project bench/Vorlane.Bench -- alloc-types [level] [levels]
+/// </summary>
+internal static class AllocationTypes
+{
+    public const string Command = "alloc-types";
+
+    public static void Run(string[] args)
+    {
+        var level = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 1;
+        var levels = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
+        var folder = Directory.CreateTempSubdirectory("vorlane-bench-").FullName;
+        var logger = new Logger(() => 0, LogLevel.Warning, new MemoryLogSink());
+        Log.Current = logger;
+        var store = PersistentStore.Open(folder, logger);
+        var world = new World(logger, store, new DesktopDeviceServices(folder, log: logger), new GameRandom(20261222));
+        world.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        EngineSetup.InstallStandard(world);
+        LevelJump.TryApply(store, level);
+        ServicesInstaller.AdsMode = AdsMode.Ready;
+        AnalyticsSinks.DataFolder = folder;
+        GameBootstrap.Install(world);
+        var demo = DemoPlayer.Install(world, levels, Console.WriteLine);
+        var host = new HeadlessHost(world);
+        world.Scenes.LoadNow(GameBootstrap.FirstScene);
+        // Level loads allocate by design; count only frames after the level's scene has settled.
+        using var listener = new AllocationListener();
+        while (!demo.Done && demo.Failure is null)
+        {
+            listener.Counting = world.Scenes.LoadCount >= 3;
+            host.Step();
+        }
+        foreach (var (type, count) in listener.Samples.OrderByDescending(pair => pair.Value).Take(25))
+            Console.WriteLine($"{count,6} samples  {type}");
+        world.Shutdown();
+    }
+
+    private sealed class AllocationListener : EventListener
+    {
+        public Dictionary<string, int> Samples { get; } = [];
+
+        public bool Counting { get; set; }
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs data)
+        {
+            if (!Counting || data.EventName is null || !data.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || data.Payload is null)
+                return;
+            var index = data.PayloadNames?.IndexOf("TypeName") ?? -1;
+            var type = index >= 0 ? data.Payload[index] as string ?? "?" : "?";
+            lock (Samples)
+                Samples[type] = Samples.GetValueOrDefault(type) + 1;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vorlane.Engine;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Hosting;
+using Vorlane.Engine.Logging;
+using Vorlane.Engine.Platform;
+using Vorlane.Engine.Storage;
+using Vorlane.Game.Boot;
+using Vorlane.Game.Flow.Demo;
+using Vorlane.Game.Services;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Bench;
+
+/// <summary>
+/// The headless demo over many levels, with the live heap after a full collection and the process's
+/// resident memory at every level scene load, and the demo's speed against real time.
+/// Run: dotnet run -c Release --project bench/Vorlane.Bench -- demo-memory [levels]
+/// </summary>
+internal static class DemoMemory
+{
+    public const string Command = "demo-memory";
+
+    public static void Run(string[] args)
+    {
+        var levels = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 80;
+        var folder = Directory.CreateTempSubdirectory("vorlane-bench-").FullName;
+        var logger = new Logger(() => 0, LogLevel.Warning, new MemoryLogSink());
+        Log.Current = logger;
+        var store = PersistentStore.Open(folder, logger);
+        var world = new World(logger, store, new DesktopDeviceServices(folder, log: logger), new GameRandom(20261222));
+        world.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        EngineSetup.InstallStandard(world);
+        ServicesInstaller.AdsMode = AdsMode.Ready;
+        AnalyticsSinks.DataFolder = folder;
+        GameBootstrap.Install(world);
+        var finished = 0;
+        var demo = DemoPlayer.Install(world, levels, _ => finished++);
+        var host = new HeadlessHost(world);
+        var loads = 0;
+        var measuring = Stopwatch.StartNew();
+        var outside = TimeSpan.Zero;
+        world.Scenes.SceneLoaded += scene =>
+        {
+            if (scene is SceneNames.Start or SceneNames.Application)
+                return;
+            var pause = Stopwatch.StartNew();
+            loads++;
+            var heap = GC.GetTotalMemory(forceFullCollection: true);
+            using var process = Process.GetCurrentProcess();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"load {loads,3} (after {finished} levels) {scene,-14} live heap {heap / 1048576.0,7:F2} MB  rss {process.WorkingSet64 / 1048576.0,7:F1} MB"));
+            outside += pause.Elapsed;
+        };
+        world.Scenes.LoadNow(GameBootstrap.FirstScene);
+        while (!demo.Done && demo.Failure is null)
+            host.Step();
+        var wall = measuring.Elapsed - outside;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{finished} levels, {world.Clock.Time:F0} s of game time in {wall.TotalSeconds:F1} s (collections excluded): {world.Clock.Time / wall.TotalSeconds:F0}x real time{(demo.Failure is { } failure ? "; failed: " + failure : "")}"));
+        world.Shutdown();
+    }
+}

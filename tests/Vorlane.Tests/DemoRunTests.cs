@@ -96,14 +96,7 @@ public sealed class DemoRunTests
             Console.SetOut(original);
             Directory.Delete(folder, recursive: true);
 
-            // The game keeps process-wide state (the loop it read, the sound engine's memory, the offers' memory, ...) in
-            // statics; the next launch in this process must start from them as a new process would.
-            Vorlane.Game.Flow.GameManager.loop = 0;
-            Vorlane.Game.Shell.ShellStatics.ResetAll();
-            Vorlane.Game.Flow.PlayStatics.ResetAll();
-            Vorlane.Game.Flow.FlowStatics.ResetAll();
-            Vorlane.Game.Base.BaseStatics.ResetAll();
-            Vorlane.Game.Sound.VeskSound2D.ResetProcessState();
+            // Nothing to put back: each launch makes a new world, and the game's lasting state lives in it.
         }
     }
 }

@@ -1,9 +1,9 @@
 using Vorlane.Engine.Logging;
 using Vorlane.Engine.Platform;
-using Vorlane.Engine.Storage;
 using Vorlane.Engine.Resources;
 using Vorlane.Engine.Routines;
 using Vorlane.Engine.Scenes;
+using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
 
 namespace Vorlane.Engine.Core;
@@ -34,7 +34,9 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Resources = new ResourceStore(this);
-        current ??= this;
+        Services = new ServiceRegistry(Log);
+        RunState = new RunState();
+        current = this;
     }
 
     /// <summary>The world that code without an explicit one (such as <c>new SceneObject()</c>) works in.</summary>
@@ -67,6 +69,12 @@ public sealed class World
     public SceneManager Scenes { get; }
 
     public ResourceStore Resources { get; }
+
+    /// <summary>What the subsystems offer each other, registered by their installers.</summary>
+    public ServiceRegistry Services { get; }
+
+    /// <summary>The values that last for this running game (levels, switches, the current handlers).</summary>
+    public RunState RunState { get; }
 
     /// <summary>The latest errors thrown by game code and caught by the engine (at most <see cref="KeptCaughtExceptions"/>), newest last; the game runs on after each.</summary>
     public IReadOnlyList<string> CaughtExceptions => exceptions;

@@ -32,6 +32,7 @@ public static class GameBootstrap
     /// <summary>Each subsystem's installer, in the order they must run.</summary>
     internal static readonly List<Action<World>> Installers = new()
     {
+        NotBuiltYet.Mark,
         SoundInstaller.Install,
         FlowInstaller.Install,
         LevelFilesInstaller.Install,

@@ -4,7 +4,7 @@ using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow;
 
-/// <summary>Installs the wardrobe level scenes, the completion pictures, and the game manager's answers to the shell's and the services' hooks.</summary>
+/// <summary>Installs the wardrobe level scenes, the completion pictures, and the game manager's answers to what the shell and the services ask of it.</summary>
 public static class FlowGameInstaller
 {
     public static void Install(World world)
@@ -13,9 +13,9 @@ public static class FlowGameInstaller
         world.Scenes.Register(SceneNames.Game, static w => LevelScene.Build(w, princess: false));
         world.Scenes.Register(SceneNames.Princess, static w => LevelScene.Build(w, princess: true));
         Art.CompletionArt.Register(world.Resources);
-        ShellHooks.CurrentSpecialLevel = static () => GameManager.curSpecialLevel;
-        ServiceHooks.NeedAdapt = static () => GameManager.NeedAdapt;
-        ServiceHooks.TouchFeedback = static () => GameManager.TouchFeedback();
-        FlowOutlets.LevelCompleted = GameManager.ReportLevelComplete;
+        var answers = new GameManagerServices();
+        world.Services.Register<ISpecialLevelSource>(answers);
+        world.Services.Register<IPopupHost>(answers);
+        world.Services.Register<ILevelReport>(answers);
     }
 }

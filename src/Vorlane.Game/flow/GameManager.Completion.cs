@@ -20,7 +20,7 @@ public sealed partial class GameManager
         TamberAnalyticsHelper.LevelComplete(tamberLevel, 0, 0);
         if (curSpecialLevel == 0 && level >= LastLevel)
         {
-            LevelSceneHooks.ClearSpecialLevelsShown?.Invoke();
+            Engine.Core.World.Current.Services.Get<ILevelStartOffers>("the pass end")?.ClearSpecialLevelsShown();
         }
     }
 }

@@ -3,10 +3,18 @@ namespace Vorlane.Game.Flow;
 public sealed partial class GameManager
 {
     /// <summary>The player's vibration switch.</summary>
-    public static bool Vibrate = true;
+    public static bool Vibrate
+    {
+        get => Run.Vibrate;
+        set => Run.Vibrate = value;
+    }
 
     /// <summary>Haptic ticks given so far; a mouse cannot vibrate, so they are counted.</summary>
-    public static int HapticTicks { get; private set; }
+    public static int HapticTicks
+    {
+        get => Run.HapticTicks;
+        private set => Run.HapticTicks = value;
+    }
 
     public static void TouchFeedback(int strength = 1)
     {

@@ -1,3 +1,4 @@
+using Vorlane.Engine.Core;
 using Vorlane.Engine.Logging;
 
 namespace Vorlane.Game.Flow;
@@ -19,9 +20,17 @@ public sealed partial class GameManager
         Step10 = 10,
     }
 
-    public static bool needGuide;
+    public static bool needGuide
+    {
+        get => Run.needGuide;
+        set => Run.needGuide = value;
+    }
 
-    public static GuideStep step = GuideStep.None;
+    public static GuideStep step
+    {
+        get => Run.step;
+        set => Run.step = value;
+    }
 
     /// <summary>The guide hand; made only while guidance runs.</summary>
     public Finger? finger;
@@ -31,7 +40,7 @@ public sealed partial class GameManager
 
     public static void SetStep(GuideStep guideStep)
     {
-        Log.Error("开启新手引导步骤:" + guideStep);
+        World.Current.Log.For("guide").Error("开启新手引导步骤:" + guideStep);
         Instance?.finger?.HideFinger();
         step = guideStep;
     }
@@ -39,7 +48,7 @@ public sealed partial class GameManager
     /// <summary>Ends the current step with its log line and starts <paramref name="next"/>.</summary>
     public static void EndStep(GuideStep next)
     {
-        Log.Error("结束新手引导步骤:" + step);
+        World.Current.Log.For("guide").Error("结束新手引导步骤:" + step);
         SetStep(next);
     }
 }

@@ -19,7 +19,11 @@ public sealed partial class GameManager
     public string LevelPath { get; private set; } = string.Empty;
 
     /// <summary>A level template built in place of the saved one while a scene is created (the testers' lab); null for the saved level.</summary>
-    public static string? LevelOverride { get; set; }
+    public static string? LevelOverride
+    {
+        get => Run.LevelOverride;
+        set => Run.LevelOverride = value;
+    }
 
     /// <summary>Builds the saved level under <see cref="game"/>, sets its controller up and shows the baskets' picture.</summary>
     public void InitLevel()

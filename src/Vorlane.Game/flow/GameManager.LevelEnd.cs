@@ -24,7 +24,11 @@ public sealed partial class GameManager
     private static readonly WaitSeconds Celebration = new(2f);
 
     /// <summary>How many times the level list has been played through.</summary>
-    public static int loop;
+    public static int loop
+    {
+        get => Run.loop;
+        set => Run.loop = value;
+    }
 
     /// <summary>The level number <see cref="LevelClose"/> makes current.</summary>
     public int tempLevel;
@@ -87,7 +91,7 @@ public sealed partial class GameManager
             yield return Celebration;
         }
 
-        FlowOutlets.LevelCompleted?.Invoke(TamberLevel);
+        World.Services.Get<ILevelReport>("the level end")?.LevelCompleted(TamberLevel);
         var screen = Utils.InstantiateDump(HudPaths.Finish, ui)?.GetComponent<Success>();
         screen?.ShowProgress(nextRVClicked || completeClicked ? 1f : GetPercentProgress());
         SaveNextLevel();

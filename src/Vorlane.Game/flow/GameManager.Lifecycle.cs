@@ -33,8 +33,8 @@ public sealed partial class GameManager
         InitCash();
         InitRevert();
         InitLevel();
-        LevelSceneHooks.InitDisplay?.Invoke(this);
-        LevelSceneHooks.InitGuide?.Invoke(this);
+        World.Services.Get<IDisplayRoom>("the level scene")?.Init(this);
+        World.Services.Get<INoviceGuide>("the level scene")?.Init(this);
         InitProgress();
         if (loop == 0 && level == 2)
         {
@@ -77,7 +77,7 @@ public sealed partial class GameManager
 
     protected override void OnEnable()
     {
-        LevelSceneHooks.CreateConsentOverlay?.Invoke();
+        World.Services.Get<IConsentOverlay>("the level scene")?.Create();
         StartRoutine(HookConsentOverlay());
     }
 
@@ -85,7 +85,7 @@ public sealed partial class GameManager
     {
         if (gdprLevelEnd is not null)
         {
-            LevelSceneHooks.RemoveOutGameLevelEnd?.Invoke(gdprLevelEnd);
+            World.Services.Get<IConsentOverlay>("the level scene")?.RemoveOutGameLevelEnd(gdprLevelEnd);
             gdprLevelEnd = null;
         }
     }
@@ -94,7 +94,7 @@ public sealed partial class GameManager
     {
         yield return ConsentHookDelay;
         gdprLevelEnd ??= GdprLevelEnd;
-        LevelSceneHooks.SetOutGameLevelEnd?.Invoke(gdprLevelEnd);
+        World.Services.Get<IConsentOverlay>("the level scene")?.SetOutGameLevelEnd(gdprLevelEnd);
     }
 
     private void MarkSpecialLevel()
@@ -113,9 +113,9 @@ public sealed partial class GameManager
     // Without an offers layer nothing can hold the level back, so a later load starts it here.
     private void RunLevelStartOffers()
     {
-        if (LevelSceneHooks.ShowLevelStartOffers is { } offers)
+        if (World.Services.Get<ILevelStartOffers>("the level scene") is { } offers)
         {
-            offers(this);
+            offers.Show(this);
         }
         else if (inGame)
         {

@@ -8,7 +8,11 @@ namespace Vorlane.Game.Flow;
 public sealed partial class GameManager
 {
     /// <summary>Set by a restart; the next level load reports a restart.</summary>
-    public static bool restartClicked;
+    public static bool restartClicked
+    {
+        get => Run.restartClicked;
+        set => Run.restartClicked = value;
+    }
 
     public void OnRestartClicked(PointerEventData? data, SceneObject? go)
     {

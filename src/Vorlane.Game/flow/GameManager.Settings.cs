@@ -43,6 +43,4 @@ public sealed partial class GameManager
 
     /// <summary>Toggles music: the music channel goes silent or is heard again at once, from where it has got to.</summary>
     public static bool SetMusic() => GameSound.SetMusic();
-
-    private static void ResetSettingsState() => HapticPulse.ResetStatics();
 }

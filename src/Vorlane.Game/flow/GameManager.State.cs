@@ -9,16 +9,30 @@ public sealed partial class GameManager
     public const int LoopLength = levelCount + princessLevelCount - 3;
 
     /// <summary>The player has tapped to start at least once in this process.</summary>
-    public static bool inGame;
+    public static bool inGame
+    {
+        get => Run.inGame;
+        set => Run.inGame = value;
+    }
 
     /// <summary>The consent overlay ended the level; the next tap to start marks a new level as started.</summary>
-    public static bool jumpGdpr;
+    public static bool jumpGdpr
+    {
+        get => Run.jumpGdpr;
+        set => Run.jumpGdpr = value;
+    }
 
-    public static int showSpecialLevel;
+    public static int showSpecialLevel
+    {
+        get => Run.showSpecialLevel;
+        set => Run.showSpecialLevel = value;
+    }
 
-    public static int lastShowStoreLevel;
-
-    static GameManager() => BaseStatics.Register(ResetProcessState);
+    public static int lastShowStoreLevel
+    {
+        get => Run.lastShowStoreLevel;
+        set => Run.lastShowStoreLevel = value;
+    }
 
     /// <summary>The level number the label shows: later passes count on from 36.</summary>
     public static int ShownLevel => level + (loop * LoopLength);
@@ -27,23 +41,4 @@ public sealed partial class GameManager
     public static int CurLevel => curSpecialLevel == 0
         ? level + (loop * LoopLength) + 1000
         : curSpecialLevel + (loop * 17) + ((int)MathF.Floor((level - 2) / 14f) * 7) + 3000;
-
-    internal static void ResetProcessState()
-    {
-        loop = 0;
-        inGame = false;
-        jumpGdpr = false;
-        showSpecialLevel = 0;
-        lastShowStoreLevel = 0;
-        Instance = null;
-        level = 1;
-        curSpecialLevel = 0;
-        NeedAdapt = false;
-        showSuccess = false;
-        restartClicked = false;
-        needGuide = false;
-        step = GuideStep.None;
-        Vibrate = true;
-        ResetSettingsState();
-    }
 }

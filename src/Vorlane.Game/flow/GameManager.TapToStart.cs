@@ -10,7 +10,7 @@ public sealed partial class GameManager : IStartScreenOwner
 {
     public void OnTapToStartClicked(PointerEventData? data, SceneObject? go)
     {
-        if ((!inGame || jumpGdpr) && !(LevelSceneHooks.SpecialOfferAvailable?.Invoke(level) ?? false))
+        if ((!inGame || jumpGdpr) && !(World.Services.Get<ILevelStartOffers>("the tap to start")?.SpecialOfferAvailable(level) ?? false))
         {
             Common.LevelStart();
         }
@@ -48,9 +48,9 @@ public sealed partial class GameManager : IStartScreenOwner
     {
         TouchFeedback();
         PlaySound(ButtonSound);
-        if (LevelSceneHooks.OpenSettings is { } open)
+        if (World.Services.Get<ISettingsPanel>("the gear button") is { } settings)
         {
-            open(ui);
+            settings.Open(ui);
         }
         else
         {

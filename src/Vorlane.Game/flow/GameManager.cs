@@ -13,19 +13,39 @@ public sealed partial class GameManager : Behaviour
 {
     public const string NoviceGuidanceKey = ProfileKeys.NoviceGuidance;
 
-    public static GameManager? Instance;
+    public static GameManager? Instance
+    {
+        get => Run.Instance;
+        set => Run.Instance = value;
+    }
 
     /// <summary>The current level within the pass, 1 to 36.</summary>
-    public static int level = 1;
+    public static int level
+    {
+        get => Run.level;
+        set => Run.level = value;
+    }
 
     /// <summary>The special level being played, 0 for none.</summary>
-    public static int curSpecialLevel;
+    public static int curSpecialLevel
+    {
+        get => Run.curSpecialLevel;
+        set => Run.curSpecialLevel = value;
+    }
 
     /// <summary>The screen is squat (tablet layout).</summary>
-    public static bool NeedAdapt;
+    public static bool NeedAdapt
+    {
+        get => Run.NeedAdapt;
+        set => Run.NeedAdapt = value;
+    }
 
     /// <summary>The completion sequence or the success screen is running.</summary>
-    public static bool showSuccess;
+    public static bool showSuccess
+    {
+        get => Run.showSuccess;
+        set => Run.showSuccess = value;
+    }
 
     public Camera? camera;
 
@@ -46,18 +66,5 @@ public sealed partial class GameManager : Behaviour
         {
             Instance = null;
         }
-    }
-
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        level = 1;
-        curSpecialLevel = 0;
-        NeedAdapt = false;
-        showSuccess = false;
-        needGuide = false;
-        step = GuideStep.None;
-        Vibrate = true;
-        HapticTicks = 0;
     }
 }

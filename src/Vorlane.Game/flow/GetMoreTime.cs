@@ -19,9 +19,17 @@ public sealed class GetMoreTime : Behaviour
 
     public const float SquatScale = 0.75f;
 
-    public static int min = 5;
+    public static int min
+    {
+        get => Run.min;
+        set => Run.min = value;
+    }
 
-    public static int max = 15;
+    public static int max
+    {
+        get => Run.max;
+        set => Run.max = value;
+    }
 
     public Transform? popup;
 
@@ -172,4 +180,14 @@ public sealed class GetMoreTime : Behaviour
         onClose?.Invoke(more, seconds);
         SceneObject.Destroy(SceneObject);
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public int min = 5;
+
+        public int max = 15;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -18,12 +18,20 @@ public sealed class HapticPulse : Behaviour
     public const float Seconds = 0.18f;
     public const float Side = 72f;
 
-    private static HapticPulse? live;
+    private static HapticPulse? live
+    {
+        get => Run.live;
+        set => Run.live = value;
+    }
 
     private Image? ring;
 
     /// <summary>Ticks shown so far in this process.</summary>
-    public static int Shown { get; private set; }
+    public static int Shown
+    {
+        get => Run.Shown;
+        private set => Run.Shown = value;
+    }
 
     /// <summary>Counts a tick and shows it in the current world, making the overlay on first use.</summary>
     public static void Tick()
@@ -41,12 +49,6 @@ public sealed class HapticPulse : Behaviour
         }
 
         live.Play();
-    }
-
-    internal static void ResetStatics()
-    {
-        Shown = 0;
-        live = null;
     }
 
     private static HapticPulse Build(World world)
@@ -88,4 +90,14 @@ public sealed class HapticPulse : Behaviour
         dot.DoScale(1.25f, Seconds).SetEase(Ease.OutQuad).SetUpdate(true);
         Tweens.To(World, () => ring.Color.W, alpha => ring.Color = ring.Color with { W = alpha }, 0f, Seconds).SetTarget(ring).SetUpdate(true);
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public HapticPulse? live;
+
+        public int Shown;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -31,7 +31,7 @@ public sealed class LevelWarmUp : Behaviour
     {
         while (!ApplicationScene.AppInitializeOver)
             yield return null;
-        if ((ShellHooks.CurrentSpecialLevel?.Invoke() ?? 0) != 0)
+        if (GameManager.curSpecialLevel != 0)
             yield break;
         var level = World.Store.GetInt(ProfileKeys.PlayerLevel, ProfileKeys.DefaultLevel);
         foreach (var path in new[] { GameHud.TemplatePath, LevelPaths.First(level), HudPaths.Finish })

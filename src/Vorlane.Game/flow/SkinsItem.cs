@@ -69,7 +69,7 @@ public sealed class SkinsItem : Behaviour
         var skin = SkinItemTemplateData.Instance?.Tem(key);
         if (skin is null)
         {
-            Log.Error("Check Skin Data! key = " + key);
+            World.Current.Log.For("flow").Error("Check Skin Data! key = " + key);
             inert = true;
             state = 0;
             buy?.SetInterrupt(true);

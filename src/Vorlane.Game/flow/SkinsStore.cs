@@ -27,7 +27,7 @@ public sealed class SkinsStore : Behaviour
     public const float CardSpacing = 320f;
 
     /// <summary>The item-store rows bought during the current store visit; the basket row applies and empties them.</summary>
-    public static readonly List<ItemsStoreTemplate> purchasedItems = new();
+    public static List<ItemsStoreTemplate> purchasedItems => Run.purchasedItems;
 
     public Transform? popup;
 
@@ -48,7 +48,11 @@ public sealed class SkinsStore : Behaviour
     private bool closing;
 
     /// <summary>The open store.</summary>
-    public static SkinsStore? Instance { get; private set; }
+    public static SkinsStore? Instance
+    {
+        get => Run.Instance;
+        private set => Run.Instance = value;
+    }
 
     /// <summary>Opens the store under <paramref name="parent"/> with a card per row; does nothing while one is open.</summary>
     public static SkinsStore? Show(SceneObject? parent, IEnumerable<ItemsStoreTemplate> rows, Action? callBack)
@@ -128,12 +132,6 @@ public sealed class SkinsStore : Behaviour
         button.DoScale(1.15f, 0.75f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
-    internal static void ResetStatics()
-    {
-        purchasedItems.Clear();
-        Instance = null;
-    }
-
     protected override void OnDestroy()
     {
         if (Instance == this)
@@ -197,4 +195,14 @@ public sealed class SkinsStore : Behaviour
         nextClick?.Invoke();
         SceneObject.Destroy(SceneObject);
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public readonly List<ItemsStoreTemplate> purchasedItems = new();
+
+        public SkinsStore? Instance;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

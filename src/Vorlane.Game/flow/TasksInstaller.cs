@@ -20,7 +20,6 @@ public static class TasksInstaller
         resources.RegisterTemplate(SkinsStore.ItemTemplatePath, StoreTemplates.Item);
 
         // The cash offer pays out wherever it was opened from; an open store looks at its prices again.
-        ServiceHooks.CashChanged -= SkinsStore.RefreshOpenStore;
-        ServiceHooks.CashChanged += SkinsStore.RefreshOpenStore;
+        world.Services.Register<ICashListener>(new OpenStoreRefresh());
     }
 }

@@ -35,7 +35,11 @@ public sealed class TimeChallenge : Behaviour
     private Action? callBack;
 
     /// <summary>The open card.</summary>
-    public static TimeChallenge? Instance { get; private set; }
+    public static TimeChallenge? Instance
+    {
+        get => Lasting.Instance;
+        private set => Lasting.Instance = value;
+    }
 
     public static bool IsOpen => Instance is { IsDestroyed: false };
 
@@ -58,8 +62,6 @@ public sealed class TimeChallenge : Behaviour
         Utils.ActiveObj(challenge.wardrobe, isWardrobe);
         Utils.ActiveObj(challenge.basket, !isWardrobe);
     }
-
-    internal static void ResetStatics() => Instance = null;
 
     protected override void Start()
     {
@@ -85,4 +87,12 @@ public sealed class TimeChallenge : Behaviour
         callBack?.Invoke();
         SceneObject.Destroy(SceneObject);
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public TimeChallenge? Instance;
+    }
+
+    private static RunValues Lasting => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -5,7 +5,7 @@ namespace Vorlane.Game.Items;
 public sealed partial class BasketController
 {
     /// <summary>Basket object → the item standing for it in a wardrobe; one entry per object out of its basket.</summary>
-    public static readonly OrderedDictionary<SceneObject, ItemBase?> related = new();
+    public static OrderedDictionary<SceneObject, ItemBase?> related => Run.related;
 
     public static void AddRelated(SceneObject go, ItemBase? item) => related.TryAdd(go, item);
 

@@ -18,7 +18,11 @@ public sealed partial class BasketController : Behaviour
     /// <summary>Local z of the row below the screen.</summary>
     public const float OutOfScreenZ = -25f;
 
-    public static BasketController? Instance;
+    public static BasketController? Instance
+    {
+        get => Run.Instance;
+        set => Run.Instance = value;
+    }
 
     public Camera? basketCamera;
 
@@ -37,7 +41,11 @@ public sealed partial class BasketController : Behaviour
     private bool showArrow;
 
     /// <summary>Trial countdowns run only while set: from the row's first move-in until it next moves.</summary>
-    public static bool startCounting { get; set; }
+    public static bool startCounting
+    {
+        get => Run.startCounting;
+        set => Run.startCounting = value;
+    }
 
     /// <summary>The selected basket.</summary>
     public ItemBasket? Selection => select;
@@ -110,11 +118,4 @@ public sealed partial class BasketController : Behaviour
 
     /// <summary>The share left in each basket, in row order, joined by ",".</summary>
     public string GetSurpluses() => string.Join(",", baskets.Select(basket => basket.GetRate()));
-
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        related.Clear();
-        startCounting = false;
-    }
 }

@@ -1,3 +1,4 @@
+using Vorlane.Engine.Core;
 using Vorlane.Engine.Logging;
 using Vorlane.Engine.Rendering;
 using Vorlane.Game.Shell;
@@ -35,7 +36,7 @@ public partial class ItemBase
         var variant = relatedBasketObj.Name;
         if (!rule.TryResolve(variant, out var look))
         {
-            Log.Warning($"basket object \"{variant}\" of {type} is not a variant number; the item keeps its template's look");
+            World.Current.Log.For("items").Warning($"basket object \"{variant}\" of {type} is not a variant number; the item keeps its template's look");
             return;
         }
 

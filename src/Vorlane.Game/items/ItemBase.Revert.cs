@@ -18,7 +18,7 @@ public partial class ItemBase
         isRevert = true;
         if (GameManager.needGuide && GameManager.step == GameManager.GuideStep.Step9)
         {
-            Log.Error("结束新手引导步骤:" + GameManager.step);
+            World.Current.Log.For("guide").Error("结束新手引导步骤:" + GameManager.step);
             LevelFlow.Of(World)?.GuideHand?.HideFinger();
             GameManager.SetStep(GameManager.GuideStep.Step10);
         }

@@ -74,7 +74,7 @@ public sealed partial class ItemBasket
     {
         if (items.Contains(go) || !hideItems.Contains(go))
         {
-            Log.Error("Error!!!");
+            World.Current.Log.For("items").Error("Error!!!");
             return;
         }
 

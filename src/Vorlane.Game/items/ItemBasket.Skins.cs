@@ -101,13 +101,13 @@ public sealed partial class ItemBasket
         var record = SkinItemTemplateData.Instance?.Tem(SkinKey(item, index));
         if (record is null)
         {
-            Log.Error("Check Template!");
+            World.Current.Log.For("items").Error("Check Template!");
             return;
         }
 
         if (!Enum.TryParse<ItemType>(item, out var kind) || !Enum.IsDefined(kind) || string.IsNullOrEmpty(record.path))
         {
-            Log.Error("TryParse Failed Or Path Is Null!");
+            World.Current.Log.For("items").Error("TryParse Failed Or Path Is Null!");
             return;
         }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Vorlane.Engine.Core;
 using Vorlane.Engine.Logging;
 
 namespace Vorlane.Game.Level;
@@ -25,7 +26,7 @@ public sealed partial class LevelController
 
         if (!playingDatas.TryGetValue(curWardrobe.areaIndex, out var record))
         {
-            Log.Error("No areaIndex!");
+            World.Current.Log.For("level").Error("No areaIndex!");
         }
         else
         {
@@ -44,7 +45,7 @@ public sealed partial class LevelController
                     record.third = seconds;
                     break;
                 default:
-                    Log.Error("Playing times is out of counting range!");
+                    World.Current.Log.For("level").Error("Playing times is out of counting range!");
                     break;
             }
 

@@ -28,7 +28,7 @@ public partial class WardrobeBase
 
         if (GameManager.GuidanceRunning)
         {
-            Log.Info("DO nothing");
+            World.Current.Log.For("level").Info("DO nothing");
             return;
         }
 

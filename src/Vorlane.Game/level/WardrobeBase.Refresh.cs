@@ -1,3 +1,4 @@
+using Vorlane.Engine.Core;
 using Vorlane.Engine.Logging;
 using Vorlane.Game.Shell;
 
@@ -28,7 +29,7 @@ public partial class WardrobeBase
 
         if (record is null)
         {
-            Log.Warning("Check " + table + "!" + key + "!");
+            World.Current.Log.For("level").Warning("Check " + table + "!" + key + "!");
             return;
         }
 

@@ -21,7 +21,7 @@ public partial class WardrobeBase
     /// </summary>
     public void InitTask(string key, bool princess, bool special)
     {
-        Log.Info("task key : " + key);
+        World.Current.Log.For("level").Info("task key : " + key);
         WardrobeTemplate? record;
         if (princess)
         {
@@ -51,16 +51,16 @@ public partial class WardrobeBase
         }
         else
         {
-            Log.Info("WardrobeTemplateData key ---> " + key);
+            World.Current.Log.For("level").Info("WardrobeTemplateData key ---> " + key);
             var parts = key.Split('_');
             if (parts.Length > 1)
             {
                 key = parts[0] + "_" + parts[^1];
             }
 
-            Log.Info("WardrobeTemplateData key 222 ---> " + key);
+            World.Current.Log.For("level").Info("WardrobeTemplateData key 222 ---> " + key);
             record = WardrobeTemplateData.Instance?.Tem(key);
-            Log.Info("WardrobeTemplateData key ---> " + key + ", data : " + (record?.Index.ToString(CultureInfo.InvariantCulture) ?? "none"));
+            World.Current.Log.For("level").Info("WardrobeTemplateData key ---> " + key + ", data : " + (record?.Index.ToString(CultureInfo.InvariantCulture) ?? "none"));
         }
 
         if (record is null)

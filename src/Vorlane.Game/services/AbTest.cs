@@ -19,16 +19,32 @@ public static class AbTest
     public const int z_ASCII = 122;
 
     /// <summary>The master switch.</summary>
-    public static bool IsOpenABTest = false;
+    public static bool IsOpenABTest
+    {
+        get => Run.IsOpenABTest;
+        set => Run.IsOpenABTest = value;
+    }
 
     /// <summary>Either the number of groups (one element of at least 1) or each group's share (summing to 1).</summary>
-    public static float[] GroupNumProbability = [1.0f];
+    public static float[] GroupNumProbability
+    {
+        get => Run.GroupNumProbability;
+        set => Run.GroupNumProbability = value;
+    }
 
     /// <summary>The device's group letter, "a" for the first group.</summary>
-    public static string ABTYPE = string.Empty;
+    public static string ABTYPE
+    {
+        get => Run.ABTYPE;
+        set => Run.ABTYPE = value;
+    }
 
     /// <summary>The device's group index as decimal text.</summary>
-    public static string confVersion = string.Empty;
+    public static string confVersion
+    {
+        get => Run.confVersion;
+        set => Run.confVersion = value;
+    }
 
     /// <summary>Run on the first launch: marks the install as taking part.</summary>
     public static void InstallInit()
@@ -99,14 +115,6 @@ public static class AbTest
     /// <summary>The letter of an ASCII code from "a" to "z"; anything outside gives "a".</summary>
     public static string ASCIIToChar(int code) => code is <= a_ASCII - 1 or > z_ASCII ? "a" : ((char)code).ToString();
 
-    internal static void ResetStatics()
-    {
-        IsOpenABTest = false;
-        GroupNumProbability = [1.0f];
-        ABTYPE = string.Empty;
-        confVersion = string.Empty;
-    }
-
     // The last six characters of the identifier read as hexadecimal; an identifier without them counts as 0.
     private static long DeviceCode(string uid)
     {
@@ -119,4 +127,18 @@ public static class AbTest
         World.Current.Log.Warning($"AbTest: the device identifier does not end in six hexadecimal digits; grouping it as 0");
         return 0;
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public bool IsOpenABTest = false;
+
+        public float[] GroupNumProbability = [1.0f];
+
+        public string ABTYPE = string.Empty;
+
+        public string confVersion = string.Empty;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

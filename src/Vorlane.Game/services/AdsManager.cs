@@ -12,24 +12,46 @@ namespace Vorlane.Game.Services;
 /// </summary>
 public static partial class AdsManager
 {
-    private static LocalAdNetwork? subscribed;
-
-    static AdsManager() => BaseStatics.Register(ResetStatics);
+    private static LocalAdNetwork? subscribed
+    {
+        get => Run.subscribed;
+        set => Run.subscribed = value;
+    }
 
     /// <summary>True from a successful request until the video is hidden, pays or fails to display.</summary>
-    public static bool IsPlayingRewardedVideo { get; private set; }
+    public static bool IsPlayingRewardedVideo
+    {
+        get => Run.IsPlayingRewardedVideo;
+        private set => Run.IsPlayingRewardedVideo = value;
+    }
 
     /// <summary>The offer of the most recent request; every report about the current video names it.</summary>
-    public static ERewardVideoType RewardVideoType { get; private set; }
+    public static ERewardVideoType RewardVideoType
+    {
+        get => Run.RewardVideoType;
+        private set => Run.RewardVideoType = value;
+    }
 
     /// <summary>The network that served the most recently loaded ad; null until one has loaded.</summary>
-    public static string? RewardedVideoAdNetwork { get; private set; }
+    public static string? RewardedVideoAdNetwork
+    {
+        get => Run.RewardedVideoAdNetwork;
+        private set => Run.RewardedVideoAdNetwork = value;
+    }
 
     /// <summary>The current request's start handler; called at most once, then cleared.</summary>
-    public static Action? RewardedVideoStartHandle { get; private set; }
+    public static Action? RewardedVideoStartHandle
+    {
+        get => Run.RewardedVideoStartHandle;
+        private set => Run.RewardedVideoStartHandle = value;
+    }
 
     /// <summary>The current request's outcome handler; called at most once (true = grant the reward), then cleared.</summary>
-    public static Action<bool>? RewardedVideoCloseHandle { get; private set; }
+    public static Action<bool>? RewardedVideoCloseHandle
+    {
+        get => Run.RewardedVideoCloseHandle;
+        private set => Run.RewardedVideoCloseHandle = value;
+    }
 
     public static string RewardedAdUnitId => ServiceSettings.Current.RewardedAdUnitId;
 
@@ -93,15 +115,6 @@ public static partial class AdsManager
         TamberAnalyticsHelper.TrackRewardedVideoShow(from, RewardedVideoAdNetwork);
         TamberAnalyticsHelper.TrackRewardedVideoLoaded(from, RewardedVideoAdNetwork);
         return true;
-    }
-
-    internal static void ResetStatics()
-    {
-        Unsubscribe();
-        IsPlayingRewardedVideo = false;
-        RewardVideoType = ERewardVideoType.None;
-        RewardedVideoAdNetwork = null;
-        ForgetHandlers();
     }
 
     private static bool Refuse(World world, int tipType, AdErrorType reason)

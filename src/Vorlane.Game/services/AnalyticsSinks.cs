@@ -13,10 +13,12 @@ public static class AnalyticsSinks
 {
     public const string FileName = "analytics.jsonl";
 
-    static AnalyticsSinks() => BaseStatics.Register(ResetStatics);
-
     /// <summary>The folder the file lives in; set by the launcher (tests use a scratch folder). Null keeps events in the debug log only.</summary>
-    public static string? DataFolder { get; set; }
+    public static string? DataFolder
+    {
+        get => Run.DataFolder;
+        set => Run.DataFolder = value;
+    }
 
     public static string? FilePath => DataFolder is null ? null : Path.Combine(DataFolder, FileName);
 
@@ -49,8 +51,11 @@ public static class AnalyticsSinks
         world.GetSystem<AnalyticsFile>()?.Dispose();
     }
 
-    internal static void ResetStatics()
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
     {
-        DataFolder = null;
+        public string? DataFolder;
     }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -12,11 +12,13 @@ public static class AttributionService
 {
     public const string Service = "attribution";
 
-    private static readonly Dictionary<string, string> SessionParameters = new(StringComparer.Ordinal);
+    private static Dictionary<string, string> SessionParameters => Run.SessionParameters;
 
-    static AttributionService() => BaseStatics.Register(ResetStatics);
-
-    public static bool IsStarted { get; private set; }
+    public static bool IsStarted
+    {
+        get => Run.IsStarted;
+        private set => Run.IsStarted = value;
+    }
 
     public static void AddSessionParameter(string key, string value) => SessionParameters[key] = value;
 
@@ -60,9 +62,13 @@ public static class AttributionService
         AnalyticsSinks.Write(world, Service, "custom", new JsonObject { ["token"] = eventToken });
     }
 
-    internal static void ResetStatics()
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
     {
-        IsStarted = false;
-        SessionParameters.Clear();
+        public readonly Dictionary<string, string> SessionParameters = new(StringComparer.Ordinal);
+
+        public bool IsStarted;
     }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -9,9 +9,11 @@ public static class GameEvents
 {
     public const string Service = "events";
 
-    static GameEvents() => BaseStatics.Register(static () => IsInitialized = false);
-
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized
+    {
+        get => Run.IsInitialized;
+        private set => Run.IsInitialized = value;
+    }
 
     public static void Initialize(World world)
     {
@@ -53,4 +55,12 @@ public static class GameEvents
     /// <summary>A custom event under its own name, with its parameters in the service's "key=value;" form.</summary>
     public static void Custom(World world, string eventName, string parameters) =>
         AnalyticsSinks.Write(world, Service, eventName, new JsonObject { ["parameters"] = parameters });
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public bool IsInitialized;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -30,8 +30,6 @@ public sealed partial class LocalAdNetwork : IAdsSdk
     private readonly Dictionary<string, AdSlot> slots = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> extraParameters = new(StringComparer.Ordinal);
 
-    static LocalAdNetwork() => BaseStatics.Register(static () => Current = null);
-
     public LocalAdNetwork(World world, AdsMode mode = AdsMode.Ready)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -53,8 +51,8 @@ public sealed partial class LocalAdNetwork : IAdsSdk
 
     public event Action<string, AdInfo>? RewardedAdClicked;
 
-    /// <summary>The network the game talks to; installed with the services.</summary>
-    public static LocalAdNetwork? Current { get; set; }
+    /// <summary>The network the game talks to: the world's, registered with the services; null (with an error line) without them.</summary>
+    public static LocalAdNetwork? Current => World.Current.Services.Get<LocalAdNetwork>("the ads manager");
 
     public World World { get; }
 

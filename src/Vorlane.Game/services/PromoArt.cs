@@ -11,7 +11,7 @@ internal static class PromoArt
 {
     private const int IconPixels = 160;
 
-    private static readonly Dictionary<string, Sprite> Drawn = new(StringComparer.Ordinal);
+    private static Dictionary<string, Sprite> Drawn => Run.Drawn;
 
     /// <summary>A panel with round corners, drawn at half the design size it is shown at.</summary>
     public static Sprite Panel(int designWidth, int designHeight, int designRadius) =>
@@ -119,4 +119,12 @@ internal static class PromoArt
             return sprite;
         }
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public readonly Dictionary<string, Sprite> Drawn = new(StringComparer.Ordinal);
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

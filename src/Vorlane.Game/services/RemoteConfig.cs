@@ -22,9 +22,13 @@ public static class RemoteConfig
 
     public const string DefaultValueKey = "DefaultValue";
 
-    private static Dictionary<string, string>? defaultValueDict;
+    private static Dictionary<string, string>? defaultValueDict
+    {
+        get => Run.defaultValueDict;
+        set => Run.defaultValueDict = value;
+    }
 
-    private static Logger Logger => World.HasCurrent ? World.Current.Log : Log.Current;
+    private static LogCategory Logger => World.Current.Log.For("RemoteConfig");
 
     /// <summary>True when remote values have arrived; nothing fetches them, so this reads false.</summary>
     public static bool IsInited() => World.Current.Store.GetInt(remoteConfigInitKey) == 1;
@@ -52,13 +56,13 @@ public static class RemoteConfig
         }
         catch (PropertyListException error)
         {
-            Logger.Error($"RemoteConfig: {localConfigFile} is not a valid property list, so no defaults are known: {error.Message}");
+            Logger.Error($"{localConfigFile} is not a valid property list, so no defaults are known: {error.Message}");
             return;
         }
 
         if (root.Kind != PropertyListKind.Array)
         {
-            Logger.Error($"RemoteConfig: {localConfigFile} must hold an array of dictionaries, not a {root.Kind.ToString().ToLowerInvariant()} (line {root.Line})");
+            Logger.Error($"{localConfigFile} must hold an array of dictionaries, not a {root.Kind.ToString().ToLowerInvariant()} (line {root.Line})");
             return;
         }
 
@@ -69,13 +73,13 @@ public static class RemoteConfig
             var value = element.Kind == PropertyListKind.Dictionary ? element.Get(DefaultValueKey) : null;
             if (id is not { Kind: PropertyListKind.String } || value is not { Kind: PropertyListKind.String })
             {
-                Logger.Error($"RemoteConfig: element {i + 1} of {localConfigFile} (line {element.Line}) needs the texts \"{ConfigIdKey}\" and \"{DefaultValueKey}\"; reading stopped there");
+                Logger.Error($"element {i + 1} of {localConfigFile} (line {element.Line}) needs the texts \"{ConfigIdKey}\" and \"{DefaultValueKey}\"; reading stopped there");
                 return;
             }
 
             if (!map.TryAdd(id.Text, value.Text))
             {
-                Logger.Error($"RemoteConfig: the identifier \"{id.Text}\" repeats in {localConfigFile} (line {element.Line}); reading stopped there");
+                Logger.Error($"the identifier \"{id.Text}\" repeats in {localConfigFile} (line {element.Line}); reading stopped there");
                 return;
             }
         }
@@ -96,23 +100,23 @@ public static class RemoteConfig
         var stored = World.Current.Store.GetString(prefPrefix + key);
         if (!string.IsNullOrEmpty(stored))
         {
-            Logger.Info($"RemoteConfig: remote value found, key = {key}, value = {stored}");
+            Logger.Info($"remote value found, key = {key}, value = {stored}");
             return stored;
         }
 
         if (defaultValueDict!.TryGetValue(key, out var local))
         {
-            Logger.Info($"RemoteConfig: local value found, key = {key}, value = {local}");
+            Logger.Info($"local value found, key = {key}, value = {local}");
             return local;
         }
 
-        Logger.Info($"RemoteConfig: no value found, key = {key}");
+        Logger.Info($"no value found, key = {key}");
         return null;
     }
 
     public static int GetRemoteConfigIntValue(string key)
     {
-        Logger.Info($"RemoteConfig: int value asked for, key = {key}");
+        Logger.Info($"int value asked for, key = {key}");
         var value = GetRemoteConfigValue(key);
         if (value is null)
         {
@@ -124,13 +128,13 @@ public static class RemoteConfig
             return number;
         }
 
-        Logger.Error($"RemoteConfig: the value \"{value}\" of {key} is not a whole number; using 0");
+        Logger.Error($"the value \"{value}\" of {key} is not a whole number; using 0");
         return 0;
     }
 
     public static float GetRemoteConfigFloatValue(string key)
     {
-        Logger.Info($"RemoteConfig: float value asked for, key = {key}");
+        Logger.Info($"float value asked for, key = {key}");
         var value = GetRemoteConfigValue(key);
         if (value is null)
         {
@@ -142,9 +146,15 @@ public static class RemoteConfig
             return number;
         }
 
-        Logger.Error($"RemoteConfig: the value \"{value}\" of {key} is not a number; using 0");
+        Logger.Error($"the value \"{value}\" of {key} is not a number; using 0");
         return 0;
     }
 
-    internal static void ResetStatics() => defaultValueDict = null;
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public Dictionary<string, string>? defaultValueDict;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -22,9 +22,11 @@ public sealed class ServiceSettings
         PropertyNameCaseInsensitive = true,
     };
 
-    private static ServiceSettings? current;
-
-    static ServiceSettings() => BaseStatics.Register(static () => current = null);
+    private static ServiceSettings? current
+    {
+        get => Run.current;
+        set => Run.current = value;
+    }
 
     /// <summary>The rewarded ad unit (16 lower-case hexadecimal digits).</summary>
     public string RewardedAdUnitId { get; set; } = string.Empty;
@@ -44,7 +46,7 @@ public sealed class ServiceSettings
     /// <summary>The settings in use: set by the installer, read from the content folder on first use otherwise.</summary>
     public static ServiceSettings Current
     {
-        get => current ??= World.HasCurrent ? Load(World.Current) : new ServiceSettings();
+        get => current ??= Load(World.Current);
         set => current = value;
     }
 
@@ -81,4 +83,12 @@ public sealed class ServiceSettings
 
     public static ServiceSettings Parse(string json) =>
         JsonSerializer.Deserialize<ServiceSettings>(json, Options) ?? new ServiceSettings();
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public ServiceSettings? current;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -10,31 +10,31 @@ namespace Vorlane.Game.Services;
 /// </summary>
 public static class ServicesInstaller
 {
-    static ServicesInstaller() => BaseStatics.Register(ResetStatics);
-
     /// <summary>How the rewarded-video network behaves (the launcher's --ads); read at install.</summary>
-    public static AdsMode AdsMode { get; set; } = AdsMode.Ready;
+    public static AdsMode AdsMode
+    {
+        get => Run.AdsMode;
+        set => Run.AdsMode = value;
+    }
 
     public static void Install(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         ServiceSettings.Current = ServiceSettings.Load(world);
         var network = new LocalAdNetwork(world, AdsMode) { Screen = new RewardedVideoScreen(world) };
-        LocalAdNetwork.Current = network;
-        AdsSdk.Current = network;
-        ShellHooks.StartSocialEvents = SocialEventHelper.Init;
-        ShellHooks.StartPublisherAnalytics = TamberAnalyticsHelper.Init;
-        ShellHooks.StartAds = AdsManager.Init;
+        world.Services.Register(network);
+        world.Services.Register<IAdsSdk>(network);
+        world.Services.Register<IServiceLayers>(new ServiceLayers());
+        world.Services.Register<IRewardedVideos>(new AdsRewardedVideos());
         RVTipTemplate.Register(world);
         WatchRvPopupTemplate.Register(world);
     }
 
-    internal static void ResetStatics()
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
     {
-        AdsMode = AdsMode.Ready;
-        AdsSdk.ResetStatics();
-        ShellHooks.StartSocialEvents = null;
-        ShellHooks.StartPublisherAnalytics = null;
-        ShellHooks.StartAds = null;
+        public AdsMode AdsMode = AdsMode.Ready;
     }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -18,9 +18,11 @@ public sealed class SocialEventHelper : Behaviour
 
     private bool listensToPause;
 
-    static SocialEventHelper() => BaseStatics.Register(static () => Instance = null);
-
-    public static SocialEventHelper? Instance { get; private set; }
+    public static SocialEventHelper? Instance
+    {
+        get => Run.Instance;
+        private set => Run.Instance = value;
+    }
 
     /// <summary>Set when the helper is created; every social operation requires it.</summary>
     public bool IsTamberVersion { get; private set; }
@@ -120,4 +122,12 @@ public sealed class SocialEventHelper : Behaviour
             SocialSdk.ActivateApp(World);
         }
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public SocialEventHelper? Instance;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -10,9 +10,11 @@ public static class SocialSdk
 {
     public const string Service = "social";
 
-    static SocialSdk() => BaseStatics.Register(static () => IsInitialized = false);
-
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized
+    {
+        get => Run.IsInitialized;
+        private set => Run.IsInitialized = value;
+    }
 
     /// <summary>Initialises; <paramref name="finished"/> learns whether it worked (locally it always does).</summary>
     public static void Initialize(World world, Action<bool>? finished)
@@ -38,4 +40,12 @@ public static class SocialSdk
 
         AnalyticsSinks.Write(world, Service, eventName, fields);
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public bool IsInitialized;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

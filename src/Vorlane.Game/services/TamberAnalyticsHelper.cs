@@ -19,9 +19,11 @@ public sealed partial class TamberAnalyticsHelper : Behaviour
 
     private static readonly WaitRealSeconds PollInterval = new(1f);
 
-    static TamberAnalyticsHelper() => BaseStatics.Register(static () => Instance = null);
-
-    public static TamberAnalyticsHelper? Instance { get; private set; }
+    public static TamberAnalyticsHelper? Instance
+    {
+        get => Run.Instance;
+        private set => Run.Instance = value;
+    }
 
     /// <summary>True once the three services have been started; never turns off again.</summary>
     public bool TamberAnalyticsEnabled { get; private set; }

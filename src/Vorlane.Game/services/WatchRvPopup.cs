@@ -36,10 +36,12 @@ public sealed class WatchRvPopup : Behaviour
 
     public int rewardCash = DefaultRewardCash;
 
-    static WatchRvPopup() => BaseStatics.Register(static () => Instance = null);
-
     /// <summary>The open offer.</summary>
-    public static WatchRvPopup? Instance { get; private set; }
+    public static WatchRvPopup? Instance
+    {
+        get => Run.Instance;
+        private set => Run.Instance = value;
+    }
 
     /// <summary>Opens the offer under <paramref name="parent"/> unless one is open.</summary>
     public static WatchRvPopup? Show(Transform? parent) => Show(parent?.World ?? World.Current, parent);
@@ -58,7 +60,7 @@ public sealed class WatchRvPopup : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        if (frame is not null && ServiceHooks.NeedAdapt?.Invoke() == true)
+        if (frame is not null && World.Services.Get<IPopupHost>("the cash offer popup")?.NeedAdapt == true)
         {
             frame.LocalScale = new Vector3(SquatScale, SquatScale, 1f);
         }
@@ -93,7 +95,7 @@ public sealed class WatchRvPopup : Behaviour
 
     private static void ClickFeedback()
     {
-        ServiceHooks.TouchFeedback?.Invoke();
+        Vorlane.Engine.Core.World.Current.Services.Get<IPopupHost>("the cash offer popup")?.TouchFeedback();
         GameSound.PlaySound(SoundKeys.Button);
     }
 
@@ -117,13 +119,14 @@ public sealed class WatchRvPopup : Behaviour
 
     private void PayOut()
     {
-        if (ServiceHooks.CashReceiver is not { } receiver)
+        if (World.Services.Get<ICashRewardReceiver>("the cash offer popup") is not { } receiver)
         {
             World.Log.Warning($"WatchRvPopup: nobody takes the {rewardCash} cash of the video");
             return;
         }
 
-        receiver.PayOutCash(rewardCash, () => ServiceHooks.CashChanged?.Invoke());
+        var world = World;
+        receiver.PayOutCash(rewardCash, () => world.Services.Get<ICashListener>("the cash offer popup")?.CashChanged());
     }
 
     private void OnCloseClicked()
@@ -131,4 +134,12 @@ public sealed class WatchRvPopup : Behaviour
         ClickFeedback();
         SceneObject.Destroy(SceneObject);
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public WatchRvPopup? Instance;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -21,16 +21,32 @@ public sealed class ApplicationScene : Behaviour
     private bool duplicate;
 
     /// <summary>The live boot component.</summary>
-    public static ApplicationScene? AppInstance { get; private set; }
+    public static ApplicationScene? AppInstance
+    {
+        get => Run.AppInstance;
+        private set => Run.AppInstance = value;
+    }
 
     /// <summary>True once every service has been started.</summary>
-    public static bool AppInitializeOver { get; private set; }
+    public static bool AppInitializeOver
+    {
+        get => Run.AppInitializeOver;
+        private set => Run.AppInitializeOver = value;
+    }
 
     /// <summary>True once <see cref="DoInit"/> has run.</summary>
-    public static bool Inited { get; private set; }
+    public static bool Inited
+    {
+        get => Run.Inited;
+        private set => Run.Inited = value;
+    }
 
     /// <summary>Seconds spent waiting for the advertising SDK; never reset during a run.</summary>
-    public static int delayCount { get; private set; }
+    public static int delayCount
+    {
+        get => Run.delayCount;
+        private set => Run.delayCount = value;
+    }
 
     /// <summary>Settles the experiment version and loads the six tables the levels need first.</summary>
     public static void DoInit()
@@ -43,14 +59,6 @@ public sealed class ApplicationScene : Behaviour
         PrincessWardrobeTemplateData.Reload(PrincessWardrobeTemplateData.DefaultPath);
         SkinItemTemplateData.Reload(SkinItemTemplateData.DefaultPath);
         WardrobeTemplateData.Reload(WardrobeTemplateData.DefaultPath);
-    }
-
-    internal static void ResetStatics()
-    {
-        AppInstance = null;
-        AppInitializeOver = false;
-        Inited = false;
-        delayCount = 0;
     }
 
     protected override void Awake()
@@ -105,9 +113,12 @@ public sealed class ApplicationScene : Behaviour
             yield return DelayInit();
         }
 
-        StartService(ShellHooks.StartSocialEvents, "social-network layer");
-        StartService(ShellHooks.StartPublisherAnalytics, "publisher-analytics layer");
-        StartService(ShellHooks.StartAds, "advertising layer");
+        if (World.Services.Get<IServiceLayers>("the boot") is { } layers)
+        {
+            layers.StartSocialEvents();
+            layers.StartPublisherAnalytics();
+            layers.StartAds();
+        }
         AppInitializeOver = true;
     }
 
@@ -122,14 +133,18 @@ public sealed class ApplicationScene : Behaviour
         DoInit();
     }
 
-    private void StartService(Action? start, string name)
-    {
-        if (start is null)
-        {
-            World.Log.Info($"boot: the {name} is not installed yet");
-            return;
-        }
 
-        start();
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public ApplicationScene? AppInstance;
+
+        public bool AppInitializeOver;
+
+        public bool Inited;
+
+        public int delayCount;
     }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -4,7 +4,11 @@ namespace Vorlane.Game.Shell;
 public abstract class BaseSettingAsset<T>
     where T : BaseSettingAsset<T>, new()
 {
-    private static T? instance;
+    private static T? instance
+    {
+        get => Run.instance;
+        set => Run.instance = value;
+    }
 
     /// <summary>The one instance; it is told <see cref="OnCreatedRuntime"/> on every read.</summary>
     public static T Instance
@@ -17,9 +21,15 @@ public abstract class BaseSettingAsset<T>
         }
     }
 
-    internal static void ResetStatics() => instance = null;
-
     protected virtual void OnCreatedRuntime()
     {
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public T? instance;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -4,7 +4,11 @@ public static partial class Common
 {
     public const string DisplayName = "Vorlane";
 
-    private static AppIdentity? identity;
+    private static AppIdentity? identity
+    {
+        get => Run.identity;
+        set => Run.identity = value;
+    }
 
     // Built on first use, in this order, from the build settings; only Reset changes the display name.
     private static AppIdentity Identity => identity ??= AppIdentity.Build(BuildSettings.Instance, DisplayName);

@@ -12,9 +12,13 @@ public static partial class Common
     private const string LegacyVoiceKey = "GameSetting_voice";
     private const string LegacyMusicKey = "GameSetting_music";
 
-    private static readonly Dictionary<string, int> s_soundIds = new(StringComparer.Ordinal);
+    private static Dictionary<string, int> s_soundIds => Run.s_soundIds;
     private static readonly string s_default_audio_path = "Audio/";
-    private static string? s_localization_audio_path;
+    private static string? s_localization_audio_path
+    {
+        get => Run.s_localization_audio_path;
+        set => Run.s_localization_audio_path = value;
+    }
 
     public static int PlaySoundEffect(string key)
     {
@@ -151,12 +155,6 @@ public static partial class Common
     internal static bool IsLegacySoundOn() => ReadLegacySwitch(LegacyVoiceKey);
 
     internal static bool IsLegacyMusicOn() => ReadLegacySwitch(LegacyMusicKey);
-
-    internal static void ResetSoundState()
-    {
-        s_soundIds.Clear();
-        s_localization_audio_path = null;
-    }
 
     private static bool ReadLegacySwitch(string key) =>
         !World.HasCurrent || World.Current.Store.GetString(key, "1") == "1";

@@ -1,5 +1,6 @@
 using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Logging;
 using Vorlane.Game.Services;
 
 namespace Vorlane.Game.Shell;
@@ -11,9 +12,17 @@ public static partial class Common
     public const int StartConfVersion = 1090;
 
     /// <summary>The experiment version of this run; not persisted.</summary>
-    public static int confVersion = StartConfVersion;
+    public static int confVersion
+    {
+        get => Run.confVersion;
+        set => Run.confVersion = value;
+    }
 
-    public static GameState gameState = GameState.InTheGame;
+    public static GameState gameState
+    {
+        get => Run.gameState;
+        set => Run.gameState = value;
+    }
 
     public static bool IsAGroup() => confVersion is 1090 or 1093;
 
@@ -36,7 +45,7 @@ public static partial class Common
         return (float)screen.Width / screen.Height < 0.5625f;
     }
 
-    public static bool IsEu() => ShellHooks.ConsentFormApplies?.Invoke() ?? false;
+    public static bool IsEu() => World.Current.Services.Get<IConsentRules>("the consent check")?.FormApplies ?? false;
 
     public static bool IsAdsSdkInitialized() => AdsSdk.Current.IsInitialized;
 
@@ -57,13 +66,13 @@ public static partial class Common
             return false;
         }
 
-        if (ShellHooks.RequestStoreReview is { } request)
+        if (World.Current.Services.Get<IStoreReview>("the first-time rate") is { } review)
         {
-            request();
+            review.RequestReview();
         }
         else
         {
-            ShellLog.Info("store review requested (the review prompt is not built yet)");
+            World.Current.Log.For("shell").Info("store review requested (the review prompt is not built yet)");
         }
 
         store.SetInt(ProfileKeys.FirstRateShow, 1);
@@ -78,12 +87,5 @@ public static partial class Common
         {
             DESCRIPTION_NAME = BuildSettings.Instance.ChineseDisplayName;
         }
-    }
-
-    internal static void ResetStatics()
-    {
-        confVersion = StartConfVersion;
-        gameState = GameState.InTheGame;
-        identity = null;
     }
 }

@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Logging;
 
 namespace Vorlane.Game.Shell;
 
@@ -6,23 +7,33 @@ namespace Vorlane.Game.Shell;
 public abstract class ConfigBase<T>
     where T : ConfigBase<T>, new()
 {
-    private static T? instance;
+    private static T? instance
+    {
+        get => Run.instance;
+        set => Run.instance = value;
+    }
 
     public static string ResourcePath => SettingReader.Folder + typeof(T).Name;
 
     /// <summary>The loaded asset; an empty one (logged) when none ships.</summary>
     public static T Instance => instance ??= Load();
 
-    internal static void ResetStatics() => instance = null;
-
     private static T Load()
     {
-        if (World.HasCurrent && World.Current.Resources.TryLoad<T>(ResourcePath, out var loaded) && loaded is not null)
+        if (World.Current.Resources.TryLoad<T>(ResourcePath, out var loaded) && loaded is not null)
         {
             return loaded;
         }
 
-        ShellLog.Warning($"{ResourcePath} not found; using its defaults");
+        World.Current.Log.For("shell").Warning($"{ResourcePath} not found; using its defaults");
         return new T();
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public T? instance;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

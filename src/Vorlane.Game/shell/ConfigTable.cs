@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Logging;
 using Vorlane.Engine.Resources;
 
 namespace Vorlane.Game.Shell;
@@ -12,7 +13,11 @@ public abstract class ConfigTable<TTable, TRecord>
     where TTable : ConfigTable<TTable, TRecord>, IConfigTableAsset, new()
     where TRecord : class, IConfigRecord, new()
 {
-    private static TTable? instance;
+    private static TTable? instance
+    {
+        get => Run.instance;
+        set => Run.instance = value;
+    }
 
     /// <summary>The records as authored, in authored order.</summary>
     public TRecord[] data = [];
@@ -41,7 +46,7 @@ public abstract class ConfigTable<TTable, TRecord>
     {
         if (string.IsNullOrEmpty(path))
         {
-            ShellLog.Error("Error Empty Path");
+            World.Current.Log.For("shell").Error("Error Empty Path");
             return;
         }
 
@@ -58,11 +63,11 @@ public abstract class ConfigTable<TTable, TRecord>
         if (file is not null && File.Exists(file))
         {
             // The reader has already logged what is wrong in the file; this only says the table is off.
-            ShellLog.Warning(line);
+            World.Current.Log.For("shell").Warning(line);
         }
         else
         {
-            ShellLog.Error(line);
+            World.Current.Log.For("shell").Error(line);
         }
     }
 
@@ -75,8 +80,6 @@ public abstract class ConfigTable<TTable, TRecord>
     /// <summary>Lets the resource store read this table from "PATH.json" under the content folder.</summary>
     internal static void RegisterLoader(ResourceStore resources) => resources.RegisterFileLoader<TTable>(".json", ConfigTableFile.Read<TTable, TRecord>);
 
-    internal static void ResetStatics() => instance = null;
-
     private Dictionary<string, OrderedDictionary<string, TRecord>> BuildDictionary()
     {
         var rows = new OrderedDictionary<string, TRecord>(data.Length, StringComparer.Ordinal);
@@ -87,4 +90,12 @@ public abstract class ConfigTable<TTable, TRecord>
 
         return new Dictionary<string, OrderedDictionary<string, TRecord>>(StringComparer.Ordinal) { [UiLanguages.EnglishKey] = rows };
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public TTable? instance;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -13,7 +13,11 @@ public sealed class GDPRTemplate : IConfigRecord
     public string remark = string.Empty;
     public string text = string.Empty;
 
-    private static Dictionary<string, OrderedDictionary<string, GDPRTemplate>>? byLanguage;
+    private static Dictionary<string, OrderedDictionary<string, GDPRTemplate>>? byLanguage
+    {
+        get => Run.byLanguage;
+        set => Run.byLanguage = value;
+    }
 
     /// <summary>Whether the rows have been built this run.</summary>
     public static bool IsBuilt => byLanguage is not null;
@@ -26,8 +30,6 @@ public sealed class GDPRTemplate : IConfigRecord
 
     /// <summary>The rows of the language chosen as for <see cref="Lis"/>.</summary>
     public static OrderedDictionary<string, GDPRTemplate>? Dic() => TableLanguage.Choose(ByLanguage);
-
-    internal static void ResetStatics() => byLanguage = null;
 
     private static Dictionary<string, OrderedDictionary<string, GDPRTemplate>> ByLanguage => byLanguage ??= Build();
 
@@ -67,4 +69,12 @@ public sealed class GDPRTemplate : IConfigRecord
     }
 
     private static string Link(string address) => $"<link=\"{address}\">{address}</link>";
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public Dictionary<string, OrderedDictionary<string, GDPRTemplate>>? byLanguage;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -60,7 +60,7 @@ public sealed partial class Loading : Behaviour
         yield return LastStep;
 
         var level = World.Store.GetInt(ProfileKeys.PlayerLevel, ProfileKeys.DefaultLevel);
-        var scene = SceneNames.ForLevel(level, ShellHooks.CurrentSpecialLevel?.Invoke() ?? 0);
+        var scene = SceneNames.ForLevel(level, World.Services.Get<ISpecialLevelSource>("the loading screen")?.CurrentSpecialLevel ?? 0);
 
         // A fade already running would drop this request and strand the player here.
         while (ScreenFade.isScreenFade)

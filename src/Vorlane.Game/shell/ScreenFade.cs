@@ -30,7 +30,11 @@ public sealed class ScreenFade : Behaviour
     private bool running;
 
     /// <summary>True while a fade runs.</summary>
-    public static bool isScreenFade { get; private set; }
+    public static bool isScreenFade
+    {
+        get => Lasting.isScreenFade;
+        private set => Lasting.isScreenFade = value;
+    }
 
     /// <summary>Runs a fade: <paramref name="fade"/> when the screen is covered, <paramref name="fadeOver"/> when it is clear again.</summary>
     public static void Show(float blackLastTime, Action<ScreenFade>? fade, Action<ScreenFade>? fadeOver)
@@ -54,8 +58,6 @@ public sealed class ScreenFade : Behaviour
         screenFade.onScreenFadeOver = fadeOver;
         screenFade.StartRoutine(screenFade.Run(blackLastTime));
     }
-
-    internal static void ResetStatics() => isScreenFade = false;
 
     protected override void OnDestroy()
     {
@@ -130,4 +132,12 @@ public sealed class ScreenFade : Behaviour
             .SetEase(Ease.Linear)
             .SetTarget(image);
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public bool isScreenFade;
+    }
+
+    private static RunValues Lasting => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

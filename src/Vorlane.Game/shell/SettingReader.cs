@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Logging;
 
 namespace Vorlane.Game.Shell;
 
@@ -11,32 +12,39 @@ public static class SettingReader
 
     public const string Folder = "Settings/";
 
-    private static SettingAsset? setting;
+    private static SettingAsset? setting
+    {
+        get => Run.setting;
+        set => Run.setting = value;
+    }
 
     /// <summary>The settings in use for the rest of the run.</summary>
     public static SettingAsset Setting => setting ??= Load();
 
-    internal static void ResetStatics() => setting = null;
-
     private static SettingAsset Load()
     {
-        if (World.HasCurrent)
+        var resources = World.Current.Resources;
+        if (resources.TryLoad<SettingAsset>(Folder + SubGameAssetName, out var sub) && sub is not null)
         {
-            var resources = World.Current.Resources;
-            if (resources.TryLoad<SettingAsset>(Folder + SubGameAssetName, out var sub) && sub is not null)
-            {
-                return sub;
-            }
-
-            if (resources.TryLoad<SettingAsset>(Folder + AssetName, out var main) && main is not null)
-            {
-                return main;
-            }
+            return sub;
         }
 
-        ShellLog.Error("Resources 资源目录中无法找到 配置文件 -> " + AssetName);
+        if (resources.TryLoad<SettingAsset>(Folder + AssetName, out var main) && main is not null)
+        {
+            return main;
+        }
+
+        World.Current.Log.For("shell").Error("Resources 资源目录中无法找到 配置文件 -> " + AssetName);
 
         // Lookups still need a language; English is the asset's own default.
         return new SettingAsset();
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public SettingAsset? setting;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

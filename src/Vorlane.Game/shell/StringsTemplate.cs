@@ -16,7 +16,11 @@ public sealed class StringsTemplate
     public string text_ar = string.Empty;
     public string text_cht = string.Empty;
 
-    private static Dictionary<string, StringsTemplate>? rows;
+    private static Dictionary<string, StringsTemplate>? rows
+    {
+        get => Run.rows;
+        set => Run.rows = value;
+    }
 
     /// <summary>Whether the rows have been built this run.</summary>
     public static bool IsBuilt => rows is not null;
@@ -24,8 +28,6 @@ public sealed class StringsTemplate
     public static StringsTemplate? Tem(params object[] keys) => Dic().GetValueOrDefault(BuiltInKey.Join(keys));
 
     public static Dictionary<string, StringsTemplate> Dic() => rows ??= Build();
-
-    internal static void ResetStatics() => rows = null;
 
     private static Dictionary<string, StringsTemplate> Build()
     {
@@ -40,4 +42,12 @@ public sealed class StringsTemplate
 
     private static void Add(Dictionary<string, StringsTemplate> table, string key, string english, string chinese) =>
         table.Add(key, new StringsTemplate { key = key, text_en = english, text_zh = chinese });
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public Dictionary<string, StringsTemplate>? rows;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Logging;
 using Vorlane.Engine.Routines;
 
 namespace Vorlane.Game.Shell;
@@ -64,11 +65,11 @@ public static partial class Utils
     /// <summary>Makes a copy of the template at <paramref name="prefabFullpath"/> under <paramref name="parent"/>, or null (logged).</summary>
     public static SceneObject? InstantiateDump(string prefabFullpath, SceneObject? parent)
     {
-        ShellLog.Debug("InstantiateDump prefabFullpath : " + prefabFullpath);
+        World.Current.Log.For("shell").Debug("InstantiateDump prefabFullpath : " + prefabFullpath);
         var template = ResourceManager.Instance.LoadResSync<SceneObject>(prefabFullpath);
         if (template is null)
         {
-            ShellLog.Error("NULL! Check prefabPath:" + prefabFullpath + ".");
+            World.Current.Log.For("shell").Error("NULL! Check prefabPath:" + prefabFullpath + ".");
             return null;
         }
 
@@ -103,7 +104,7 @@ public static partial class Utils
 
     public static T? LoadAssetByRelativePath<T>(string asset) where T : class
     {
-        ShellLog.Debug("tResName : " + asset + " , asset : " + asset);
+        World.Current.Log.For("shell").Debug("tResName : " + asset + " , asset : " + asset);
         return ResourceManager.Instance.LoadResSync<T>(asset);
     }
 

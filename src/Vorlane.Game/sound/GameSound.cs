@@ -11,13 +11,25 @@ public static class GameSound
     /// <summary>Sounds closer together than this (game seconds) are dropped by <see cref="CanPlaySound"/>.</summary>
     public const float ThrottleInterval = 0.1f;
 
-    private static float lastPlaySoundTime;
+    private static float lastPlaySoundTime
+    {
+        get => Run.lastPlaySoundTime;
+        set => Run.lastPlaySoundTime = value;
+    }
 
     /// <summary>The player's sound effects switch.</summary>
-    public static bool Sound { get; set; } = true;
+    public static bool Sound
+    {
+        get => Run.Sound;
+        set => Run.Sound = value;
+    }
 
     /// <summary>The player's music switch.</summary>
-    public static bool Music { get; set; } = true;
+    public static bool Music
+    {
+        get => Run.Music;
+        set => Run.Music = value;
+    }
 
     /// <summary>Reads both switches from the engine's mute flags.</summary>
     public static void InitSettings()
@@ -65,7 +77,7 @@ public static class GameSound
     /// <summary>Grants at most one sound per <see cref="ThrottleInterval"/> of game time, so a burst of items makes one sound.</summary>
     public static bool CanPlaySound()
     {
-        var now = World.HasCurrent ? (float)World.Current.Clock.Time : 0f;
+        var now = (float)World.Current.Clock.Time;
         if (lastPlaySoundTime != 0f && now - lastPlaySoundTime < ThrottleInterval)
         {
             return false;
@@ -75,10 +87,15 @@ public static class GameSound
         return true;
     }
 
-    internal static void ResetProcessState()
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
     {
-        lastPlaySoundTime = 0f;
-        Sound = true;
-        Music = true;
+        public float lastPlaySoundTime;
+
+        public bool Sound = true;
+
+        public bool Music = true;
     }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -9,7 +9,11 @@ namespace Vorlane.Game.Sound;
 /// </summary>
 public static class SoundLanguage
 {
-    private static string? configured;
+    private static string? configured
+    {
+        get => Run.configured;
+        set => Run.configured = value;
+    }
 
     public static string Name
     {
@@ -20,17 +24,18 @@ public static class SoundLanguage
     /// <summary>The key the tables file their rows under: the name in lower case.</summary>
     public static string TableKey => Name.ToLowerInvariant();
 
-    internal static void Reset() => configured = null;
-
     private static string FromSystem()
     {
-        if (!World.HasCurrent)
-        {
-            return nameof(SystemLanguage.English);
-        }
-
         // The settings know one plain Chinese; the system's simplified variant maps onto it.
         var language = World.Current.Device.SystemLanguage;
         return language == SystemLanguage.ChineseSimplified ? "Chinese" : language.ToString();
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public string? configured;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

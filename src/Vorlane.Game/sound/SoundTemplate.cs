@@ -3,8 +3,12 @@ namespace Vorlane.Game.Sound;
 /// <summary>The older built-in sound table, used by the button clicks; its rows are fixed here.</summary>
 public sealed class SoundTemplate
 {
-    private static readonly Dictionary<string, SoundTemplate> Rows = new(StringComparer.Ordinal);
-    private static bool built;
+    private static Dictionary<string, SoundTemplate> Rows => Run.Rows;
+    private static bool built
+    {
+        get => Run.built;
+        set => Run.built = value;
+    }
 
     public string key = "";
     public string MutexSoundID = "";
@@ -35,4 +39,14 @@ public sealed class SoundTemplate
     }
 
     private static void Add(SoundTemplate row) => Rows[row.key] = row;
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public readonly Dictionary<string, SoundTemplate> Rows = new(StringComparer.Ordinal);
+
+        public bool built;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -16,7 +16,11 @@ public sealed class SoundTemplateData
 
     private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    private static SoundTemplateData? _instance;
+    private static SoundTemplateData? _instance
+    {
+        get => Run._instance;
+        set => Run._instance = value;
+    }
 
     private Dictionary<string, Dictionary<string, SoundTemplate>>? _dataDic;
 
@@ -60,17 +64,17 @@ public sealed class SoundTemplateData
     /// <summary>Loads the table at a resource path and makes it the instance.</summary>
     public static void Reload(string? path)
     {
-        var log = World.HasCurrent ? World.Current.Log : null;
+        var world = World.Current;
         if (string.IsNullOrEmpty(path))
         {
-            log?.Error("Error Empty Path");
+            world.Log.Error("Error Empty Path");
             return;
         }
 
-        if (!World.HasCurrent || !World.Current.Resources.TryLoad<SoundTemplateData>(path, out var loaded) || loaded is null)
+        if (!world.Resources.TryLoad<SoundTemplateData>(path, out var loaded) || loaded is null)
         {
             _instance = null;
-            log?.Error(path + " format not RIGHT or not EXIST!");
+            world.Log.Error(path + " format not RIGHT or not EXIST!");
             return;
         }
 
@@ -120,8 +124,6 @@ public sealed class SoundTemplateData
         return Rows().Values.Where(row => (row.key + ":").StartsWith(prefix, StringComparison.Ordinal)).ToList();
     }
 
-    internal static void ResetInstance() => _instance = null;
-
     private Dictionary<string, SoundTemplate> Rows() =>
         msData.TryGetValue(SoundLanguage.TableKey, out var language) ? language : msData[EnglishKey];
 
@@ -141,4 +143,12 @@ public sealed class SoundTemplateData
         public bool IsLoop;
         public float Volume = 1f;
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public SoundTemplateData? _instance;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -1,4 +1,6 @@
 using Vorlane.Engine.Audio;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Logging;
 
 namespace Vorlane.Game.Sound;
 
@@ -8,8 +10,17 @@ public sealed partial class VeskSound2D
     public const float MuffledCutoff = 800f;
     public const float MuffleTime = 0.4f;
 
-    private static string s_lastPlayingBgMusicName = "";
-    private static SoundBaseInfo? s_lastPlayingBgInfo;
+    private static string s_lastPlayingBgMusicName
+    {
+        get => Run.s_lastPlayingBgMusicName;
+        set => Run.s_lastPlayingBgMusicName = value;
+    }
+
+    private static SoundBaseInfo? s_lastPlayingBgInfo
+    {
+        get => Run.s_lastPlayingBgInfo;
+        set => Run.s_lastPlayingBgInfo = value;
+    }
 
     /// <summary>The clip name of the music now current, "" when none.</summary>
     public static string CurrentBackgroundName => s_lastPlayingBgMusicName;
@@ -151,7 +162,7 @@ public sealed partial class VeskSound2D
     {
         if (Instance is not { } engine || engine.m_bgAudioSource is not { } background)
         {
-            CurrentLog.Info("SetBackgroundFade instance is null");
+            World.Current.Log.For("sound").Info("SetBackgroundFade instance is null");
             return;
         }
 
@@ -172,7 +183,7 @@ public sealed partial class VeskSound2D
     {
         if (Instance is not { } engine || engine.m_bgAudioSource is not { } background)
         {
-            CurrentLog.Info("RemoveBackgroundFade instance is null");
+            World.Current.Log.For("sound").Info("RemoveBackgroundFade instance is null");
             return;
         }
 

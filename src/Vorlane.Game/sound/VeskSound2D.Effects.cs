@@ -8,8 +8,8 @@ public sealed partial class VeskSound2D
     public const string NoRepetitionRandom = "NoRepetitionRandom";
     public const string NormalRandom = "NormalRandom";
 
-    private static readonly Dictionary<string, int> s_soundIds = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, int> s_soundOrderIds = new(StringComparer.Ordinal);
+    private static Dictionary<string, int> s_soundIds => Run.s_soundIds;
+    private static Dictionary<string, int> s_soundOrderIds => Run.s_soundOrderIds;
 
     public static int PlaySoundEffect(SoundBaseInfo? info) => PlaySoundEffect(info, false, -1);
 

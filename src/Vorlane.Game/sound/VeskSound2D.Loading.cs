@@ -5,7 +5,11 @@ namespace Vorlane.Game.Sound;
 
 public sealed partial class VeskSound2D
 {
-    private static string? s_localization_audio_path;
+    private static string? s_localization_audio_path
+    {
+        get => Run.s_localization_audio_path;
+        set => Run.s_localization_audio_path = value;
+    }
 
     /// <summary>"Audio/" + the language name + "/", fixed the first time a clip is loaded.</summary>
     public static string LocalizedPath => s_localization_audio_path ??= audioClipPathPrefix + SoundLanguage.Name + "/";

@@ -9,11 +9,24 @@ public sealed partial class VeskSound2D
     public const string MuteSoundEffectKey = "isSound2DMuteSoundEffect";
     public const string MuteBackgroundKey = "isSound2DMuteBackground";
 
-    private static bool? muteSoundEffectCache;
-    private static bool? muteBackgroundCache;
+    private static bool? muteSoundEffectCache
+    {
+        get => Run.muteSoundEffectCache;
+        set => Run.muteSoundEffectCache = value;
+    }
+
+    private static bool? muteBackgroundCache
+    {
+        get => Run.muteBackgroundCache;
+        set => Run.muteBackgroundCache = value;
+    }
 
     /// <summary>Raised with the new value whenever the global mute is set.</summary>
-    public static event OnMuteDelegate? OnMuteCallback;
+    public static event OnMuteDelegate? OnMuteCallback
+    {
+        add => Run.OnMuteCallback += value;
+        remove => Run.OnMuteCallback -= value;
+    }
 
     /// <summary>Silences everything through the listener; read from the store each time.</summary>
     public static bool Mute
@@ -29,7 +42,7 @@ public sealed partial class VeskSound2D
 
             Save(world, MuteKey, value);
             AudioSystem.For(world).ListenerVolume = value ? 0f : 1f;
-            OnMuteCallback?.Invoke(value);
+            Run.OnMuteCallback?.Invoke(value);
         }
     }
 

@@ -18,7 +18,11 @@ public sealed partial class VeskSound2D : Behaviour
 
     private const float HousekeepingInterval = 1f;
 
-    private static VeskSound2D? s_instance;
+    private static VeskSound2D? s_instance
+    {
+        get => Run.s_instance;
+        set => Run.s_instance = value;
+    }
 
     private readonly Dictionary<int, PlayingEffectInfo> m_allEffectDict = new();
     private readonly SoundFader fader = new();
@@ -31,14 +35,30 @@ public sealed partial class VeskSound2D : Behaviour
     private bool isDuplicate;
 
     /// <summary>The root folder of the clips.</summary>
-    public static string audioClipPathPrefix = "Audio/";
+    public static string audioClipPathPrefix
+    {
+        get => Run.audioClipPathPrefix;
+        set => Run.audioClipPathPrefix = value;
+    }
 
     /// <summary>Load clips from the resources; when false, through <see cref="LoadAudioClipDelegate"/>.</summary>
-    public static bool isLoadFromResources = true;
+    public static bool isLoadFromResources
+    {
+        get => Run.isLoadFromResources;
+        set => Run.isLoadFromResources = value;
+    }
 
-    public static AudioClipLoader? LoadAudioClipDelegate;
+    public static AudioClipLoader? LoadAudioClipDelegate
+    {
+        get => Run.LoadAudioClipDelegate;
+        set => Run.LoadAudioClipDelegate = value;
+    }
 
-    public static AudioClipLoader? TryLoadAudioClipDelegate;
+    public static AudioClipLoader? TryLoadAudioClipDelegate
+    {
+        get => Run.TryLoadAudioClipDelegate;
+        set => Run.TryLoadAudioClipDelegate = value;
+    }
 
     /// <summary>The running engine, or null before the boot has added it.</summary>
     public static VeskSound2D? Instance => s_instance is { IsDestroyed: false } live ? live : null;
@@ -107,7 +127,6 @@ public sealed partial class VeskSound2D : Behaviour
 
     private float Now => (float)World.Clock.RealTime;
 
-    private static Logger CurrentLog => World.HasCurrent ? World.Current.Log : Log.Current;
 
     // Removes the temporary channels whose sound has ended; the permanent two stay for reuse.
     private void Housekeeping()
@@ -147,23 +166,5 @@ public sealed partial class VeskSound2D : Behaviour
         fader.Kill(entry.Source, SoundFader.Property.Volume);
         entry.Source.Stop();
         SceneObject.Destroy(entry.Source);
-    }
-
-    /// <summary>Forgets every process-wide memory; a new process starts this way.</summary>
-    internal static void ResetProcessState()
-    {
-        s_instance = null;
-        s_soundIds.Clear();
-        s_soundOrderIds.Clear();
-        s_localization_audio_path = null;
-        s_lastPlayingBgMusicName = "";
-        s_lastPlayingBgInfo = null;
-        muteSoundEffectCache = null;
-        muteBackgroundCache = null;
-        audioClipPathPrefix = "Audio/";
-        isLoadFromResources = true;
-        LoadAudioClipDelegate = null;
-        TryLoadAudioClipDelegate = null;
-        OnMuteCallback = null;
     }
 }

@@ -43,6 +43,8 @@ public sealed class LevelMusicSinkTests(ITestOutputHelper output)
         var playing = Signal.Rms(heard);
         var before = music.Time;
 
+        // The game's switches live in the world, which is current per thread; an await may resume on another.
+        World.Current = world;
         GameManager.SetMusic();
         try
         {
@@ -56,6 +58,7 @@ public sealed class LevelMusicSinkTests(ITestOutputHelper output)
         }
         finally
         {
+            World.Current = world;
             GameManager.SetMusic();
             world.Shutdown();
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Hosting;
-using Vorlane.Engine.Cameras;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Flow;
@@ -9,6 +9,7 @@ using Vorlane.Game.Items;
 using Vorlane.Game.Level;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Sound;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Flow;
@@ -21,15 +22,12 @@ public sealed class FlowWorld : IDisposable
 {
     public FlowWorld(int screenWidth = Screen.DefaultWidth, int screenHeight = Screen.DefaultHeight)
     {
-        ShellStatics.ResetAll();
-        PlayStatics.ResetAll();
-        FlowStatics.ResetAll();
         Harness = new GameHarness();
         Screen.Of(World).SetSize(screenWidth, screenHeight);
         ShellInstaller.Install(World);
         FlowInstaller.Install(World);
-        SoundOutlet.Play = key => Sounds.Add(key);
-        RewardedVideos.Shower = (kind, start, close) =>
+        World.Services.Register<IGameSounds>(new SoundRecorder(Sounds.Add));
+        World.Services.Register<IRewardedVideos>(new StandInVideos((kind, start, close) =>
         {
             Videos.Add(kind);
             if (VideoOutcome is { } outcome)
@@ -39,8 +37,8 @@ public sealed class FlowWorld : IDisposable
             }
 
             return false;
-        };
-        FlowOutlets.OpenCashOffer = parent => CashOffers++;
+        }));
+        World.Services.Register<ICashOffer>(new StandInCashOffer(parent => CashOffers++));
     }
 
     public GameHarness Harness { get; }
@@ -119,11 +117,5 @@ public sealed class FlowWorld : IDisposable
 
     public void RunFor(double seconds) => Harness.Host.RunFor(seconds);
 
-    public void Dispose()
-    {
-        Harness.Dispose();
-        ShellStatics.ResetAll();
-        PlayStatics.ResetAll();
-        FlowStatics.ResetAll();
-    }
+    public void Dispose() => Harness.Dispose();
 }

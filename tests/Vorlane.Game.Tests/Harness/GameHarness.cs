@@ -1,31 +1,26 @@
 using Vorlane.Engine.Core;
-using Vorlane.Engine.Timing;
 using Vorlane.Engine.Hosting;
 using Vorlane.Engine.Logging;
+using Vorlane.Engine.Timing;
 using Vorlane.Game.Base;
 
 namespace Vorlane.Game.Tests.Harness;
 
 /// <summary>
-/// A fresh headless host and world per test, with the game's statics reset before and after, and
-/// the log captured, both the world's and the static facade's.
+/// A fresh headless host and world per test (the world holds the game's run state and services, so
+/// nothing needs resetting), with the world's log captured.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    private readonly Logger originalLog;
-
     public GameHarness(float step = HeadlessHost.DefaultStep)
     {
-        BaseStatics.ResetAll();
-        Vorlane.Game.Flow.FlowStatics.ResetAll();
-        originalLog = Log.Current;
         Clock? clock = null;
         var logger = new Logger(() => clock?.RealTime ?? 0, LogLevel.Debug, LogLines);
-        Log.Current = logger;
         World = new World(logger) { RethrowExceptions = true };
         clock = World.Clock;
         Host = new HeadlessHost(World, step);
         EngineSetup.InstallStandard(World);
+        Vorlane.Game.Boot.NotBuiltYet.Mark(World);
         Finger = new HeadlessFinger(Host);
     }
 
@@ -57,16 +52,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            World.RethrowExceptions = false;
-            World.Shutdown();
-        }
-        finally
-        {
-            Log.Current = originalLog;
-            BaseStatics.ResetAll();
-        Vorlane.Game.Flow.FlowStatics.ResetAll();
-        }
+        World.RethrowExceptions = false;
+        World.Shutdown();
     }
 }

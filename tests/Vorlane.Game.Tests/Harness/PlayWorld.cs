@@ -6,7 +6,7 @@ using Vorlane.Game.Shell;
 namespace Vorlane.Game.Tests.Harness;
 
 /// <summary>
-/// A fresh game world for level play: the shell's and the play's statics reset, an item table of the
+/// A fresh game world for level play (its run state new with it), an item table of the
 /// given rows, a game manager, and every sound played kept with the game time it played at.
 /// </summary>
 public sealed class PlayWorld : IDisposable
@@ -20,11 +20,8 @@ public sealed class PlayWorld : IDisposable
 
     public PlayWorld()
     {
-        ShellStatics.ResetAll();
-        PlayStatics.ResetAll();
-        FlowStatics.ResetAll();
         Harness = new GameHarness();
-        SoundOutlet.Play = key => Sounds.Add((key, World.Clock.Time));
+        World.Services.Register<Vorlane.Game.Sound.IGameSounds>(new SoundRecorder(key => Sounds.Add((key, World.Clock.Time))));
         World.Resources.Register(ItemTablePath, () => new ItemsTemplateData { data = itemRows.ToArray() });
         Manager = new SceneObject(World, "GameManager").AddComponent<GameManager>();
     }
@@ -74,13 +71,7 @@ public sealed class PlayWorld : IDisposable
 
     public void RunFor(double seconds) => Harness.Host.RunFor(seconds);
 
-    public void Dispose()
-    {
-        Harness.Dispose();
-        ShellStatics.ResetAll();
-        PlayStatics.ResetAll();
-        FlowStatics.ResetAll();
-    }
+    public void Dispose() => Harness.Dispose();
 
     public static Vector3 V(float x, float y, float z) => new(x, y, z);
 }

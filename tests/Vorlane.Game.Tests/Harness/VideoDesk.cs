@@ -11,7 +11,7 @@ public sealed class VideoDesk
     public VideoDesk(bool available = true)
     {
         Available = available;
-        RewardedVideos.Shower = (offer, start, close) =>
+        Vorlane.Engine.Core.World.Current.Services.Register<IRewardedVideos>(new StandInVideos((offer, start, close) =>
         {
             Offers.Add(offer);
             if (!Available)
@@ -21,7 +21,7 @@ public sealed class VideoDesk
 
             open.Add((offer, start, close));
             return true;
-        };
+        }));
     }
 
     public bool Available { get; set; }

@@ -23,15 +23,15 @@ public sealed class CompleteVideoScenarioTests : IDisposable
 
     public CompleteVideoScenarioTests()
     {
-        // The scene's recorded stand-in goes: the videos come from the network the game installs.
-        RewardedVideos.Shower = null;
+        // The services' installer replaces the scene's recorded stand-in: the videos come from the network the game installs.
         AnalyticsSinks.DataFolder = data.Path;
         ServicesInstaller.Install(scene.World);
         ServiceSettings.Current = ServicesGame.TestSettings();
         AdsSdk.Current.Initialize("test-sdk-key", () => { });
-        ShellHooks.StartSocialEvents!();
-        ShellHooks.StartPublisherAnalytics!();
-        ShellHooks.StartAds!();
+        var layers = scene.World.Services.Get<IServiceLayers>("the test")!;
+        layers.StartSocialEvents();
+        layers.StartPublisherAnalytics();
+        layers.StartAds();
         Assert.True(scene.Harness.Host.RunUntil(() => LocalAdNetwork.Current!.IsRewardedAdReady(ServicesGame.UnitId), 600));
 
         scene.AddLevel(LevelPaths.First(PlainLevel));

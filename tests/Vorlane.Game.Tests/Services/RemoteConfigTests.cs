@@ -87,7 +87,7 @@ public sealed class RemoteConfigTests
         var shell = new ShellWorld(contentRoot: content.Path);
 
         Assert.Null(RemoteConfig.GetRemoteConfigValue("confversion"));
-        Assert.Equal(["File not exist at: " + file], shell.Errors.Select(line => line[(line.IndexOf(']', StringComparison.Ordinal) + 2)..]));
+        Assert.Equal(["base: File not exist at: " + file], shell.Errors.Select(line => line[(line.IndexOf(']', StringComparison.Ordinal) + 2)..]));
     }
 
     private static string Entries(params (string Id, string Value)[] entries) =>

@@ -114,11 +114,6 @@ public sealed class RewardedVideoOverlayTests : IDisposable
     // The sound engine keeps process-wide state of its own.
     private static void ResetSound()
     {
-        VeskSound2D.ResetProcessState();
-        SoundTemplateData.ResetInstance();
-        GameSound.ResetProcessState();
-        Common.ResetSoundState();
-        SoundLanguage.Reset();
     }
 
     private void Show()

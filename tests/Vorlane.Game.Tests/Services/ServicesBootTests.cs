@@ -12,8 +12,6 @@ public sealed class ServicesBootTests : IDisposable
 
     public void Dispose()
     {
-        BaseStatics.ResetAll();
-        ShellStatics.ResetAll();
         data.Dispose();
     }
 

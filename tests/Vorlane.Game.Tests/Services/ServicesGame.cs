@@ -76,11 +76,12 @@ internal sealed class ServicesGame : IDisposable
     /// <summary>Starts the network and the three layers in the boot's order, and waits for analytics (and an ad when one can load).</summary>
     public void Boot(bool waitForAd = true)
     {
-        // What the boot does: start the SDK, then the three layers through the hooks the installer set.
+        // What the boot does: start the SDK, then the three layers the installer registered.
         AdsSdk.Current.Initialize("test-sdk-key", () => { });
-        ShellHooks.StartSocialEvents!();
-        ShellHooks.StartPublisherAnalytics!();
-        ShellHooks.StartAds!();
+        var layers = World.Services.Get<IServiceLayers>("the test")!;
+        layers.StartSocialEvents();
+        layers.StartPublisherAnalytics();
+        layers.StartAds();
         Assert.True(Game.Host.RunUntil(() => TamberAnalyticsHelper.Instance?.TamberAnalyticsEnabled == true, 600));
         if (waitForAd)
         {

@@ -3,6 +3,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Hosting;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Services;
+using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Services;
 
@@ -13,12 +14,13 @@ public sealed class WatchRvPopupTests : IDisposable
     private readonly SceneObject hud;
     private int storeRefreshes;
     private int ticks;
+    private bool needAdapt;
 
     public WatchRvPopupTests()
     {
-        ServiceHooks.CashReceiver = cash;
-        ServiceHooks.CashChanged = () => storeRefreshes++;
-        ServiceHooks.TouchFeedback = () => ticks++;
+        game.World.Services.Register<ICashRewardReceiver>(cash);
+        game.World.Services.Register<ICashListener>(new StandInCashListener(() => storeRefreshes++));
+        game.World.Services.Register<IPopupHost>(new StandInPopupHost(() => needAdapt, () => ticks++));
         hud = new SceneObject(game.World, "HUD");
         hud.AddComponent<Canvas>();
     }
@@ -98,7 +100,7 @@ public sealed class WatchRvPopupTests : IDisposable
     [Fact]
     public void On_a_squat_screen_the_panel_is_smaller()
     {
-        ServiceHooks.NeedAdapt = () => true;
+        needAdapt = true;
 
         var popup = WatchRvPopup.Show(game.World, null)!;
 

@@ -3,6 +3,7 @@ using Vorlane.Engine.Storage;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
+using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Shell;
 
@@ -122,9 +123,7 @@ public sealed class BootTests
     {
         var shell = new ShellWorld();
         var started = new List<string>();
-        ShellHooks.StartSocialEvents = () => started.Add("social");
-        ShellHooks.StartPublisherAnalytics = () => started.Add("analytics");
-        ShellHooks.StartAds = () => started.Add("ads");
+        shell.World.Services.Register<IServiceLayers>(new StandInLayers(() => started.Add("social"), () => started.Add("analytics"), () => started.Add("ads")));
         shell.Launch();
         shell.Host.Step(2);
 

@@ -3,6 +3,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Shell;
 
@@ -40,14 +41,14 @@ public sealed class CommonTests
         var reviews = 0;
 
         var first = new ShellWorld(PersistentStore.Open(data.Path));
-        ShellHooks.RequestStoreReview = () => reviews++;
+        World.Current.Services.Register<IStoreReview>(new StandInReview(() => reviews++));
         Assert.True(Common.ShowFirstTimeRate());
         Assert.False(Common.ShowFirstTimeRate());
         Assert.False(first.World.Store.IsDirty);
 
-        // A new process: fresh statics and a store read back from the data folder.
+        // A new process: a fresh world and a store read back from the data folder.
         _ = new ShellWorld(PersistentStore.Open(data.Path));
-        ShellHooks.RequestStoreReview = () => reviews++;
+        World.Current.Services.Register<IStoreReview>(new StandInReview(() => reviews++));
         Assert.False(Common.ShowFirstTimeRate());
         Assert.Equal(1, reviews);
     }

@@ -6,23 +6,17 @@ using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
 using Vorlane.Game.Base;
 using Vorlane.Game.Base.Files;
+using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Tests.Shell;
 
-/// <summary>A headless world with the shell installed, the shipped content (or a copy of it), a log kept in memory and fresh statics.</summary>
+/// <summary>A headless world with the shell installed, the shipped content (or a copy of it), a log kept in memory and a fresh run state.</summary>
 internal sealed class ShellWorld
 {
     public ShellWorld(PersistentStore? store = null, string? contentRoot = null, Action<TestDeviceServices>? device = null)
     {
-        BaseStatics.ResetAll();
-        ShellStatics.ResetAll();
-        VeskSound2D.ResetProcessState();
-        SoundTemplateData.ResetInstance();
-        GameSound.ResetProcessState();
-        Common.ResetSoundState();
-        SoundLanguage.Reset();
         Sink = new MemoryLogSink();
         Device = new TestDeviceServices();
         device?.Invoke(Device);
@@ -34,6 +28,12 @@ internal sealed class ShellWorld
         World.Resources.ContentRoot = contentRoot ?? ContentFolder.Shipped;
         FileHelper.ContentRoot = World.Resources.ContentRoot;
         EngineSetup.InstallStandard(World);
+        Vorlane.Game.Boot.NotBuiltYet.Mark(World);
+
+        // The shell alone: the service layers and the level flow are left out unless a test installs them.
+        World.Services.MarkNotBuilt<IServiceLayers>("the service layers (not in a shell-only world)");
+        World.Services.MarkNotBuilt<ISpecialLevelSource>("the level flow (not in a shell-only world)");
+        World.Services.Register<IAdsSdk>(new ReadyAdsSdk());
         SoundInstaller.Install(World);
         ShellInstaller.Install(World);
         Host = new HeadlessHost(World);

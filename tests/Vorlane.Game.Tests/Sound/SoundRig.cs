@@ -105,10 +105,5 @@ internal sealed class SoundRig : IDisposable
 
     private static void ResetProcess()
     {
-        VeskSound2D.ResetProcessState();
-        SoundTemplateData.ResetInstance();
-        GameSound.ResetProcessState();
-        Common.ResetSoundState();
-        SoundLanguage.Reset();
     }
 }

@@ -10,8 +10,6 @@ namespace Vorlane.Engine.Rendering.Particles;
 /// </summary>
 public sealed partial class ParticleSystem : Behaviour
 {
-    private static int unseededCount;
-
     private Particle[] pool = [];
     private int count;
     private float cycleTime;
@@ -226,7 +224,7 @@ public sealed partial class ParticleSystem : Behaviour
         Simulate(UseUnscaledTime ? World.Clock.UnscaledDeltaTime : World.Clock.DeltaTime);
 
     private ParticleRandom Generator() =>
-        random ??= new ParticleRandom(Seed ?? (uint)Interlocked.Increment(ref unseededCount));
+        random ??= new ParticleRandom(Seed ?? World.RunState.Get<ParticleSeeds>().Next());
 
     private void Finish()
     {

@@ -10,35 +10,24 @@ public sealed partial class BetterList<T>
     // Odd-sized arrays (from Trim and Reserve) are dropped after this many frames unused; doubling sizes are kept.
     private const int collectCondition = 12000;
 
-    private static readonly BufferPoolNodeList<BufferPoolNode<T>> bufferMap = new();
-    private static readonly Stack<LinkedListNode<T[]>> invalidNode = new();
-    private static readonly BufferPoolNode<T> cachedSerchNode = new(0);
     private static readonly Comparer<BufferPoolNode<T>> poolCompare = Comparer<BufferPoolNode<T>>.Create(static (a, b) => a.bufferLength.CompareTo(b.bufferLength));
-    private static int lastCleanFrame = int.MinValue;
-    private static int collectIndex;
-
-    static BetterList() => BaseStatics.Register(ResetPool);
 
     /// <summary>Free arrays of one length waiting in the pool of this element type.</summary>
     internal static int PooledCount(int length)
     {
-        var index = LowerBound(length);
+        var pool = Run;
+        var bufferMap = pool.bufferMap;
+        var index = LowerBound(pool, length);
         return index < bufferMap.size && bufferMap.buffer[index].bufferLength == length ? bufferMap.buffer[index].bufferPool.Count : 0;
-    }
-
-    internal static void ResetPool()
-    {
-        bufferMap.Clear();
-        invalidNode.Clear();
-        lastCleanFrame = int.MinValue;
-        collectIndex = 0;
     }
 
     // A free array of the length, or, unless exact, one at most a doubling longer; otherwise a new one.
     private static T[] Rent(int length, bool exact)
     {
-        var frame = CleanStep();
-        for (var i = LowerBound(length); i < bufferMap.size; i++)
+        var pool = Run;
+        var bufferMap = pool.bufferMap;
+        var frame = CleanStep(pool);
+        for (var i = LowerBound(pool, length); i < bufferMap.size; i++)
         {
             var node = bufferMap.buffer[i];
             if (node.bufferLength != length && (exact || node.bufferLength >= length * 2L))
@@ -52,7 +41,7 @@ public sealed partial class BetterList<T>
                 node.lastUsedFrame = frame;
                 var array = free.Value;
                 free.Value = null!;
-                invalidNode.Push(free);
+                pool.invalidNode.Push(free);
                 return array;
             }
         }
@@ -62,14 +51,16 @@ public sealed partial class BetterList<T>
 
     private static void PutBack(T[] array)
     {
-        var frame = CleanStep();
+        var pool = Run;
+        var bufferMap = pool.bufferMap;
+        var frame = CleanStep(pool);
         if (RuntimeHelpers.IsReferenceOrContainsReferences<T>())
         {
             // A pooled array must not keep the old elements alive.
             Array.Clear(array);
         }
 
-        var index = LowerBound(array.Length);
+        var index = LowerBound(pool, array.Length);
         BufferPoolNode<T> node;
         if (index < bufferMap.size && bufferMap.buffer[index].bufferLength == array.Length)
         {
@@ -81,7 +72,7 @@ public sealed partial class BetterList<T>
             bufferMap.Insert(index, node);
         }
 
-        if (invalidNode.TryPop(out var spare))
+        if (pool.invalidNode.TryPop(out var spare))
         {
             spare.Value = array;
             node.bufferPool.AddLast(spare);
@@ -95,28 +86,29 @@ public sealed partial class BetterList<T>
     }
 
     // Looks at one pool node a frame, in turn, and lets go of odd-sized arrays nobody has wanted for long.
-    private static int CleanStep()
+    private static int CleanStep(RunValues pool)
     {
         var frame = BufferPoolClock.Frame;
-        if (frame == lastCleanFrame || bufferMap.size == 0)
+        var bufferMap = pool.bufferMap;
+        if (frame == pool.lastCleanFrame || bufferMap.size == 0)
         {
             return frame;
         }
 
-        lastCleanFrame = frame;
-        if (collectIndex >= bufferMap.size)
+        pool.lastCleanFrame = frame;
+        if (pool.collectIndex >= bufferMap.size)
         {
-            collectIndex = 0;
+            pool.collectIndex = 0;
         }
 
-        var node = bufferMap.buffer[collectIndex++];
+        var node = bufferMap.buffer[pool.collectIndex++];
         if (!BitOperations.IsPow2(node.bufferLength) && frame - node.lastUsedFrame >= collectCondition)
         {
             while (node.bufferPool.First is { } free)
             {
                 node.bufferPool.RemoveFirst();
                 free.Value = null!;
-                invalidNode.Push(free);
+                pool.invalidNode.Push(free);
             }
         }
 
@@ -124,8 +116,10 @@ public sealed partial class BetterList<T>
     }
 
     // The first node whose length is at least the given one.
-    private static int LowerBound(int length)
+    private static int LowerBound(RunValues pool, int length)
     {
+        var bufferMap = pool.bufferMap;
+        var cachedSerchNode = pool.cachedSerchNode;
         cachedSerchNode.bufferLength = length;
         int low = 0, high = bufferMap.size;
         while (low < high)

@@ -5,13 +5,21 @@ namespace Vorlane.Game.Base.Collections;
 /// <summary>The frame count the buffer pools age their arrays by.</summary>
 internal static class BufferPoolClock
 {
-    static BufferPoolClock() => BaseStatics.Register(ResetStatics);
-
-    internal static Func<int> FrameSource { get; set; } = CurrentWorldFrame;
+    internal static Func<int> FrameSource
+    {
+        get => Run.FrameSource;
+        set => Run.FrameSource = value;
+    }
 
     internal static int Frame => FrameSource();
 
-    internal static void ResetStatics() => FrameSource = CurrentWorldFrame;
+    private static int CurrentWorldFrame() => World.Current.Clock.FrameCount;
 
-    private static int CurrentWorldFrame() => World.HasCurrent ? World.Current.Clock.FrameCount : 0;
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public Func<int> FrameSource = CurrentWorldFrame;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -1,40 +1,19 @@
+using Vorlane.Engine.Core;
+
 namespace Vorlane.Game.Base.Collections;
 
-/// <summary>
-/// The library's shared, seeded generator (splitmix64), so that collection picks repeat from a seed.
-/// Not for game rules, which draw from the engine's own generator.
-/// </summary>
+/// <summary>The collection helpers' picks, drawn from the current world's seeded generator so that a seed repeats them too.</summary>
 public static class LibraryRandom
 {
-    private const ulong DefaultSeed = 0x9E3779B97F4A7C15UL;
-
-    private static ulong state = DefaultSeed;
-
-    static LibraryRandom() => BaseStatics.Register(() => Seed(DefaultSeed));
-
-    public static void Seed(ulong seed) => state = seed;
-
     /// <summary>An integer from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>; the minimum when the range is empty.</summary>
-    public static int Range(int minInclusive, int maxExclusive)
-    {
-        if (maxExclusive <= minInclusive)
-        {
-            return minInclusive;
-        }
-
-        var span = (ulong)((long)maxExclusive - minInclusive);
-        var high = Math.BigMul(NextUInt64(), span, out _);
-        return (int)(minInclusive + (long)high);
-    }
+    public static int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : World.Current.Random.Next(minInclusive, maxExclusive);
 
     /// <summary>A number in [0, 1).</summary>
-    public static double Value() => (NextUInt64() >> 11) * (1.0 / (1UL << 53));
-
-    private static ulong NextUInt64()
+    public static double Value()
     {
-        var z = state += 0x9E3779B97F4A7C15UL;
-        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-        return z ^ (z >> 31);
+        // The engine's value can round to exactly 1; a weighted pick needs the open end.
+        var value = World.Current.Random.Value;
+        return value >= 1f ? Math.BitDecrement(1.0) : value;
     }
 }

@@ -1,3 +1,6 @@
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Logging;
+
 namespace Vorlane.Game.Base.Collections;
 
 /// <summary>
@@ -45,7 +48,7 @@ public static class MyCollections
     {
         if (array is null || array.Count == 0)
         {
-            BaseLog.Error("NextIndexInCircle Caused: source array is null or empty");
+            World.Current.Log.For("base").Error("NextIndexInCircle Caused: source array is null or empty");
             return -1;
         }
 
@@ -57,7 +60,7 @@ public static class MyCollections
     {
         if (collection is null)
         {
-            BaseLog.Error("IndexOfItem Caused: source collection is null");
+            World.Current.Log.For("base").Error("IndexOfItem Caused: source collection is null");
             return -1;
         }
 
@@ -266,13 +269,13 @@ public static class MyCollections
     {
         if (index < 0)
         {
-            BaseLog.Error("Index is less than zero. Array is not modified");
+            World.Current.Log.For("base").Error("Index is less than zero. Array is not modified");
             return false;
         }
 
         if (index > highest)
         {
-            BaseLog.Error("Index exceeds array length. Array is not modified");
+            World.Current.Log.For("base").Error("Index exceeds array length. Array is not modified");
             return false;
         }
 
@@ -283,7 +286,7 @@ public static class MyCollections
     {
         if (sequence is null)
         {
-            BaseLog.Error(emptyMessage);
+            World.Current.Log.For("base").Error(emptyMessage);
             return default;
         }
 
@@ -304,7 +307,7 @@ public static class MyCollections
 
         if (!any)
         {
-            BaseLog.Error(emptyMessage);
+            World.Current.Log.For("base").Error(emptyMessage);
         }
 
         return best;

@@ -5,10 +5,12 @@ namespace Vorlane.Game.Base.Delay;
 /// <summary>The scene component that owns the delay system and advances it by the frame's scaled time.</summary>
 public sealed class RuruDuvuVezorid : Behaviour
 {
-    static RuruDuvuVezorid() => BaseStatics.Register(ResetStatics);
-
     /// <summary>The last manager created; null once it has been destroyed.</summary>
-    public static RuruDuvuVezorid? instance { get; private set; }
+    public static RuruDuvuVezorid? instance
+    {
+        get => Run.instance;
+        private set => Run.instance = value;
+    }
 
     public DelaySystem delaySystem { get; private set; } = new();
 
@@ -28,5 +30,11 @@ public sealed class RuruDuvuVezorid : Behaviour
         }
     }
 
-    internal static void ResetStatics() => instance = null;
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public RuruDuvuVezorid? instance;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Logging;
 using Vorlane.Game.Base.Web;
 
 namespace Vorlane.Game.Base.Files;
@@ -9,9 +11,11 @@ public static class FileHelper
 {
     private static readonly TimeSpan DefaultPackedReadTimeout = TimeSpan.FromSeconds(10);
 
-    private static string? contentRoot;
-
-    static FileHelper() => BaseStatics.Register(ResetStatics);
+    private static string? contentRoot
+    {
+        get => Run.contentRoot;
+        set => Run.contentRoot = value;
+    }
 
     /// <summary>The shipped data folder: "content" next to the executable unless set otherwise (null sets it back).</summary>
     [AllowNull]
@@ -22,16 +26,24 @@ public static class FileHelper
     }
 
     /// <summary>How long a read of an address may block the frame before it gives up with empty text.</summary>
-    internal static TimeSpan PackedReadTimeout { get; set; } = DefaultPackedReadTimeout;
+    internal static TimeSpan PackedReadTimeout
+    {
+        get => Run.PackedReadTimeout;
+        set => Run.PackedReadTimeout = value;
+    }
 
-    internal static Func<string, UrlRequest> OpenRequest { get; set; } = UrlRequest.Get;
+    internal static Func<string, UrlRequest> OpenRequest
+    {
+        get => Run.OpenRequest;
+        set => Run.OpenRequest = value;
+    }
 
     public static string ReadStreamingAssetsFileAllText(string path)
     {
         var full = ResolveContentPath(path);
         if (full is null)
         {
-            BaseLog.Error("path leaves the content folder: " + path);
+            World.Current.Log.For("base").Error("path leaves the content folder: " + path);
             return string.Empty;
         }
 
@@ -57,11 +69,11 @@ public static class FileHelper
         }
         catch (Exception readError) when (readError is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            BaseLog.Error("File could not be read at: " + fullPath + ": " + readError.Message);
+            World.Current.Log.For("base").Error("File could not be read at: " + fullPath + ": " + readError.Message);
             return string.Empty;
         }
 
-        BaseLog.Error("File not exist at: " + fullPath);
+        World.Current.Log.For("base").Error("File not exist at: " + fullPath);
         return string.Empty;
     }
 
@@ -91,13 +103,6 @@ public static class FileHelper
         return full.StartsWith(rootFull, comparison) && full.Length > rootFull.Length ? full : null;
     }
 
-    internal static void ResetStatics()
-    {
-        contentRoot = null;
-        PackedReadTimeout = DefaultPackedReadTimeout;
-        OpenRequest = UrlRequest.Get;
-    }
-
     private static string ReadAddress(string address, Encoding encoding)
     {
         var request = OpenRequest(address);
@@ -105,13 +110,13 @@ public static class FileHelper
         {
             if (!request.Wait(PackedReadTimeout))
             {
-                BaseLog.Error("File read timed out at: " + address);
+                World.Current.Log.For("base").Error("File read timed out at: " + address);
                 return string.Empty;
             }
 
             if (request.Error is { } error)
             {
-                BaseLog.Error(error);
+                World.Current.Log.For("base").Error(error);
                 return string.Empty;
             }
 
@@ -157,4 +162,16 @@ public static class FileHelper
 
         return kept.Count == 0 ? null : string.Join('/', kept);
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public string? contentRoot;
+
+        public TimeSpan PackedReadTimeout = DefaultPackedReadTimeout;
+
+        public Func<string, UrlRequest> OpenRequest = UrlRequest.Get;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -11,12 +11,18 @@ public abstract class D_SceneSingleton<T> : Behaviour where T : D_SceneSingleton
 {
     public const string RootName = "MardoFramework";
 
-    private static T? mInstance;
+    private static T? mInstance
+    {
+        get => Run.mInstance;
+        set => Run.mInstance = value;
+    }
 
     // Initialize runs before the accessor has registered the instance; a nested access must not build a second one.
-    private static T? creating;
-
-    static D_SceneSingleton() => BaseStatics.Register(ResetStatics);
+    private static T? creating
+    {
+        get => Run.creating;
+        set => Run.creating = value;
+    }
 
     public static T Instance
     {
@@ -78,12 +84,6 @@ public abstract class D_SceneSingleton<T> : Behaviour where T : D_SceneSingleton
     {
     }
 
-    internal static void ResetStatics()
-    {
-        mInstance = null;
-        creating = null;
-    }
-
     private static SceneObject FindOrCreateRoot(World world)
     {
         foreach (var root in world.Objects.Roots)
@@ -97,4 +97,14 @@ public abstract class D_SceneSingleton<T> : Behaviour where T : D_SceneSingleton
 
         return new SceneObject(world, RootName) { SurvivesSceneLoad = true };
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public T? mInstance;
+
+        public T? creating;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -5,9 +5,11 @@ namespace Vorlane.Game.Base.MardoFramework;
 /// <summary>A component placed in a scene that registers itself as the one instance and dies with its scene.</summary>
 public abstract class S_SceneSingleton<T> : Behaviour where T : S_SceneSingleton<T>
 {
-    private static T? mInstance;
-
-    static S_SceneSingleton() => BaseStatics.Register(ResetStatics);
+    private static T? mInstance
+    {
+        get => Run.mInstance;
+        set => Run.mInstance = value;
+    }
 
     /// <summary>The registered instance, or null when none is alive.</summary>
     public static T? Instance => mInstance is not null && !mInstance.IsDestroyed ? mInstance : null;
@@ -50,5 +52,11 @@ public abstract class S_SceneSingleton<T> : Behaviour where T : S_SceneSingleton
     {
     }
 
-    internal static void ResetStatics() => mInstance = null;
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public T? mInstance;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

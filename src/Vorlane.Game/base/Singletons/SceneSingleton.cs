@@ -10,11 +10,23 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>,
 {
     public const string BootName = "Boot";
 
-    private static T? mInstance;
-    private static bool applicationIsQuitting;
-    private static SceneObject? parent;
+    private static T? mInstance
+    {
+        get => Run.mInstance;
+        set => Run.mInstance = value;
+    }
 
-    static SceneSingleton() => BaseStatics.Register(ResetStatics);
+    private static bool applicationIsQuitting
+    {
+        get => Run.applicationIsQuitting;
+        set => Run.applicationIsQuitting = value;
+    }
+
+    private static SceneObject? parent
+    {
+        get => Run.parent;
+        set => Run.parent = value;
+    }
 
     /// <summary>The live instance, made on first use; null once the game is closing and none is left.</summary>
     public static T? Instance
@@ -101,13 +113,6 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>,
     {
     }
 
-    internal static void ResetStatics()
-    {
-        mInstance = null;
-        applicationIsQuitting = false;
-        parent = null;
-    }
-
     private static bool IsLive(T? instance) => instance is not null && !instance.IsDestroyed;
 
     private static SceneObject FindOrCreateBoot(World world)
@@ -130,4 +135,16 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>,
         parent.SurvivesSceneLoad = true;
         return parent;
     }
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public T? mInstance;
+
+        public bool applicationIsQuitting;
+
+        public SceneObject? parent;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

@@ -3,9 +3,11 @@ namespace Vorlane.Game.Base.Singletons;
 /// <summary>A plain object with one instance, made on first use.</summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    private static T? m_instance;
-
-    static Singleton() => BaseStatics.Register(Release);
+    private static T? m_instance
+    {
+        get => Run.m_instance;
+        set => Run.m_instance = value;
+    }
 
     public static T Instance
     {
@@ -35,4 +37,12 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
     public abstract void Dispose();
 
     private protected static bool IsInstance(T candidate) => ReferenceEquals(m_instance, candidate);
+
+    // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.
+    private sealed class RunValues
+    {
+        public T? m_instance;
+    }
+
+    private static RunValues Run => Vorlane.Engine.Core.World.Current.RunState.Get<RunValues>();
 }

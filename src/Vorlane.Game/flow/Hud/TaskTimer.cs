@@ -184,7 +184,7 @@ public sealed class TaskTimer
             return false;
         }
 
-        owner.World.Log.Warning("a timed task runs already; the task of " + candidate.Name + " is not started");
+        owner.World.Log.For("flow").Warning("a timed task runs already; the task of " + candidate.Name + " is not started");
         return true;
     }
 

@@ -1,5 +1,6 @@
 using Vorlane.Game.Flow;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Tests.Harness;
 using Manager = Vorlane.Game.Flow.GameManager;
 
 namespace Vorlane.Game.Tests.Flow.GameManagerTests;
@@ -13,9 +14,7 @@ public sealed class ConsentHookTests
         world.AddLevel("Prefabs/LevelB/level1_b");
         var created = 0;
         var handlers = new List<Action>();
-        LevelSceneHooks.CreateConsentOverlay = () => created++;
-        LevelSceneHooks.SetOutGameLevelEnd = handlers.Add;
-        LevelSceneHooks.RemoveOutGameLevelEnd = handler => handlers.Remove(handler);
+        world.World.Services.Register<IConsentOverlay>(new StandInConsentOverlay(() => created++, handlers.Add, handler => handlers.Remove(handler)));
 
         world.Open(1);
         Assert.Equal(1, created);
@@ -35,7 +34,7 @@ public sealed class ConsentHookTests
         using var world = new LevelSceneWorld();
         world.AddLevel("Prefabs/LevelB/level1_b");
         Action? end = null;
-        LevelSceneHooks.SetOutGameLevelEnd = handler => end = handler;
+        world.World.Services.Register<IConsentOverlay>(new StandInConsentOverlay(() => { }, handler => end = handler, _ => { }));
         world.Open(4);
         world.TapToStart();
         world.Manager.LevelFinish();

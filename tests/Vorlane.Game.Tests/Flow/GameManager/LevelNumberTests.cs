@@ -4,7 +4,7 @@ namespace Vorlane.Game.Tests.Flow.GameManagerTests;
 
 public sealed class LevelNumberTests : IDisposable
 {
-    public LevelNumberTests() => Manager.ResetProcessState();
+    private readonly Harness.GameHarness game = new();
 
     [Theory]
     [InlineData(17, 0, 2, 3009, 3002, 17)]
@@ -26,5 +26,5 @@ public sealed class LevelNumberTests : IDisposable
         Assert.Equal(shown, Manager.ShownLevel);
     }
 
-    public void Dispose() => Manager.ResetProcessState();
+    public void Dispose() => game.Dispose();
 }

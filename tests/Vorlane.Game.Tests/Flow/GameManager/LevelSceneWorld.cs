@@ -5,6 +5,7 @@ using Vorlane.Engine.Platform;
 using Vorlane.Game.Flow;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
+using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
 using Vorlane.Game.Tests.Harness;
@@ -23,21 +24,17 @@ public sealed class LevelSceneWorld : IDisposable
 
     public LevelSceneWorld(int screenWidth = Screen.DefaultWidth, int screenHeight = Screen.DefaultHeight)
     {
-        ShellStatics.ResetAll();
-        PlayStatics.ResetAll();
-        FlowStatics.ResetAll();
-        VeskSound2D.ResetProcessState();
         Harness = new GameHarness();
         Screen.Of(World).SetSize(screenWidth, screenHeight);
         FlowInstaller.Install(World);
         FlowGameInstaller.Install(World);
         ShellInstaller.Install(World);
-        SoundOutlet.Play = key => Sounds.Add(key);
-        RewardedVideos.Shower = (_, _, close) =>
+        World.Services.Register<IGameSounds>(new SoundRecorder(Sounds.Add));
+        World.Services.Register<IRewardedVideos>(new StandInVideos((_, _, close) =>
         {
             close?.Invoke(true);
             return true;
-        };
+        }));
     }
 
     public GameHarness Harness { get; }
@@ -75,14 +72,7 @@ public sealed class LevelSceneWorld : IDisposable
 
     public void RunFor(double seconds) => Harness.Host.RunFor(seconds);
 
-    public void Dispose()
-    {
-        Harness.Dispose();
-        ShellStatics.ResetAll();
-        PlayStatics.ResetAll();
-        FlowStatics.ResetAll();
-        VeskSound2D.ResetProcessState();
-    }
+    public void Dispose() => Harness.Dispose();
 
     private static SceneObject BuildLevel(World world, string name, int baskets, bool arrows)
     {

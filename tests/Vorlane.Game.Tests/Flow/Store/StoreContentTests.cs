@@ -12,16 +12,11 @@ public sealed partial class StoreContentTests : IDisposable
 
     public StoreContentTests()
     {
-        ShellStatics.ResetAll();
         game.World.Resources.ContentRoot = RepositoryContent.Folder;
         ShellInstaller.Install(game.World);
     }
 
-    public void Dispose()
-    {
-        game.Dispose();
-        ShellStatics.ResetAll();
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void EveryStoreRowOffersASkinThatHasItsRowAndAPriceInCashOrAVideo()

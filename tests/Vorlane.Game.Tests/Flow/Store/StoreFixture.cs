@@ -55,11 +55,12 @@ public sealed class StoreFixture : IDisposable
 
     public void Tap(UGUIEvent button) => Flow.Harness.Finger.Tap(HeadlessFinger.ScreenPointOf(button.GetComponent<UiRect>()!));
 
-    /// <summary>The cash offer's pay-out as the popup makes it: through the scene's cash owner, then the store hook.</summary>
+    /// <summary>The cash offer's pay-out as the popup makes it: through the scene's cash owner, then the store's cash listener.</summary>
     public void PayOutCashOffer(int cash)
     {
-        ServiceHooks.CashReceiver = new ManagerCash(Manager);
-        ServiceHooks.CashReceiver.PayOutCash(cash, () => ServiceHooks.CashChanged?.Invoke());
+        var services = Flow.World.Services;
+        services.Register<ICashRewardReceiver>(new ManagerCash(Manager));
+        services.Get<ICashRewardReceiver>("the test")!.PayOutCash(cash, () => services.Get<ICashListener>("the test")?.CashChanged());
         Flow.Step();
     }
 

@@ -16,18 +16,13 @@ public sealed class TaskContentTests : IDisposable
 
     public TaskContentTests()
     {
-        ShellStatics.ResetAll();
         game.World.Resources.ContentRoot = RepositoryContent.Folder;
         ShellInstaller.Install(game.World);
         FlowInstaller.Install(game.World);
         TasksInstaller.Install(game.World);
     }
 
-    public void Dispose()
-    {
-        game.Dispose();
-        ShellStatics.ResetAll();
-    }
+    public void Dispose() => game.Dispose();
 
     public static TheoryData<string, Type> Popups => new()
     {

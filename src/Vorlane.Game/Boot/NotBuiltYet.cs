@@ -1,0 +1,28 @@
+using Vorlane.Engine.Core;
+using Vorlane.Game.Flow;
+using Vorlane.Game.Services;
+using Vorlane.Game.Shell;
+
+namespace Vorlane.Game.Boot;
+
+/// <summary>
+/// The services whose subsystems are not built yet (docs/ARCHITECTURE.md lists them too): asking for one gives
+/// nothing with a debug line, and the caller goes on as the game did before them. Their installers will register them.
+/// </summary>
+public static class NotBuiltYet
+{
+    public static void Mark(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var services = world.Services;
+        services.MarkNotBuilt<IDisplayRoom>("the display room");
+        services.MarkNotBuilt<INoviceGuide>("the novice guidance");
+        services.MarkNotBuilt<ILevelStartOffers>("the level-start offers");
+        services.MarkNotBuilt<ISettingsPanel>("the settings panel");
+        services.MarkNotBuilt<IConsentOverlay>("the consent overlay");
+        services.MarkNotBuilt<ICashOffer>("the cash offer popup");
+        services.MarkNotBuilt<ICashRewardReceiver>("the cash offer's pay-out into a level");
+        services.MarkNotBuilt<IStoreReview>("the store review prompt");
+        services.MarkNotBuilt<IConsentRules>("the consent layer");
+    }
+}

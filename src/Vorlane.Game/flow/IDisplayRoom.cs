@@ -1,0 +1,7 @@
+namespace Vorlane.Game.Flow;
+
+/// <summary>Sets the display room of a built level up.</summary>
+public interface IDisplayRoom
+{
+    void Init(GameManager manager);
+}

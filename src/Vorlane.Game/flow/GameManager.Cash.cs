@@ -56,5 +56,5 @@ public sealed partial class GameManager : ICashOwner
     /// <summary>Plays the money effect <paramref name="par"/> ("" or "2") and adds <paramref name="addCash"/> in steps.</summary>
     public IEnumerator DelayAddCash(int addCash, string par, Action? finishAction) => cash.DelayAddCash(addCash, par, finishAction);
 
-    void ICashOwner.OpenCashOffer() => FlowOutlets.OpenCashOffer?.Invoke(ui);
+    void ICashOwner.OpenCashOffer() => World.Services.Get<ICashOffer>("the cash bar")?.Open(ui);
 }

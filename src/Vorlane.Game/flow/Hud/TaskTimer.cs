@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Logging;
 using Vorlane.Engine.Tweening;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Items;

@@ -7,7 +7,8 @@ namespace Vorlane.Engine.Input;
 
 /// <summary>
 /// Turns the pointer into events, once a frame before any behaviour updates. The mouse is the finger: a press goes to
-/// what is under it (the UI first, topmost first, then the 3D cameras from the highest depth down), and each event
+/// what is under it (the UI first, topmost first, then the 3D cameras from the highest depth down; a raw image showing a
+/// camera's picture is looked through into that camera, see <c>EventSystem.Pictures.cs</c>), and each event
 /// goes to the nearest object up the parents with a component that takes it. Release order: pointer-up, click, drop,
 /// end-drag, so click and drop handlers still see <see cref="PointerEventData.Dragging"/>.
 /// </summary>
@@ -72,8 +73,12 @@ public sealed partial class EventSystem : IFrameSystem
         data.Position = position;
         data.Delta = delta;
         data.ScrollDelta = Vector2.Zero;
-        data.PointerCurrentRaycast = input.IsPresent ? Raycast(position) : default;
+        data.PointerCurrentRaycast = input.IsPresent ? CurrentRaycast(position) : default;
         var under = data.PointerCurrentRaycast.SceneObject;
+        if (!pressed && (input.WasButtonPressed || input.IsButtonDown))
+        {
+            under = LookThroughPicture(under);
+        }
 
         UpdateHover(under);
         if (pressed)
@@ -87,6 +92,7 @@ public sealed partial class EventSystem : IFrameSystem
 
         if (!pressed && (input.WasButtonPressed || input.IsButtonDown))
         {
+            under = LookThroughPicture(under);
             Press(under);
             if (!input.IsButtonDown)
             {
@@ -101,7 +107,10 @@ public sealed partial class EventSystem : IFrameSystem
         }
     }
 
-    /// <summary>What the pointer would hit at a screen point: the UI first, then each on-screen camera from the highest depth down.</summary>
+    /// <summary>
+    /// What the pointer would hit at a screen point: the UI first, then each on-screen camera from the highest depth down.
+    /// A picture of a camera is a UI element here; a press on it is looked through (<see cref="RaycastThrough"/>).
+    /// </summary>
     public RaycastResult Raycast(Vector2 screen)
     {
         var element = UiRaycaster.Raycast(world, screen);
@@ -116,6 +125,12 @@ public sealed partial class EventSystem : IFrameSystem
             };
         }
 
+        return RaycastWorld(screen);
+    }
+
+    /// <summary>What the on-screen cameras see at a screen point, from the highest depth down, ignoring the UI.</summary>
+    public RaycastResult RaycastWorld(Vector2 screen)
+    {
         var cameras = CameraRegistry.Of(world).Cameras;
         for (var i = cameras.Count - 1; i >= 0; i--)
         {
@@ -125,18 +140,10 @@ public sealed partial class EventSystem : IFrameSystem
                 continue;
             }
 
-            var ray = camera.ScreenPointToRay(screen);
-            var reach = (camera.FarClip - camera.NearClip) / MathF.Max(Vector3.Dot(ray.Direction, camera.Transform.Forward), 1e-6f);
-            if (Physics.Physics.Raycast(world, ray, out var hit, reach, camera.CullingMask))
+            var hit = CastFrom(camera, screen);
+            if (hit.SceneObject is not null)
             {
-                return new RaycastResult
-                {
-                    SceneObject = hit.SceneObject,
-                    WorldPosition = hit.Point,
-                    WorldNormal = hit.Normal,
-                    Distance = hit.Distance,
-                    Camera = camera,
-                };
+                return hit;
             }
         }
 
@@ -155,10 +162,10 @@ public sealed partial class EventSystem : IFrameSystem
         data.PressEventCamera = data.PointerCurrentRaycast.Camera;
         var downTarget = FindHandler<IPointerDownHandler>(under);
         data.PointerPress = downTarget ?? FindHandler<IPointerClickHandler>(under);
-        Send<IPointerDownHandler>(downTarget, static (h, e) => h.OnPointerDown(e));
+        SendToPress<IPointerDownHandler>(downTarget, static (h, e) => h.OnPointerDown(e));
 
         dragTarget = FindHandler<IDragHandler>(under);
-        Send<IInitializePotentialDragHandler>(dragTarget, static (h, e) => h.OnInitializePotentialDrag(e));
+        SendToPress<IInitializePotentialDragHandler>(dragTarget, static (h, e) => h.OnInitializePotentialDrag(e));
     }
 
     private void ProcessDrag(bool moved)
@@ -178,19 +185,19 @@ public sealed partial class EventSystem : IFrameSystem
 
             data.Dragging = true;
             data.PointerDrag = dragTarget;
-            Send<IBeginDragHandler>(dragTarget, static (h, e) => h.OnBeginDrag(e));
+            SendToPress<IBeginDragHandler>(dragTarget, static (h, e) => h.OnBeginDrag(e));
         }
 
         if (moved)
         {
-            Send<IDragHandler>(dragTarget, static (h, e) => h.OnDrag(e));
+            SendToPress<IDragHandler>(dragTarget, static (h, e) => h.OnDrag(e));
         }
     }
 
     private void Release(SceneObject? under)
     {
         data.IsPressed = false;
-        Send<IPointerUpHandler>(FindHandler<IPointerUpHandler>(pressRaw), static (h, e) => h.OnPointerUp(e));
+        SendToPress<IPointerUpHandler>(FindHandler<IPointerUpHandler>(pressRaw), static (h, e) => h.OnPointerUp(e));
 
         var clickTarget = FindHandler<IPointerClickHandler>(pressRaw);
         if (clickTarget is not null && clickTarget == FindHandler<IPointerClickHandler>(under))
@@ -199,16 +206,17 @@ public sealed partial class EventSystem : IFrameSystem
             data.ClickCount = clickTarget == lastClickTarget && now - lastClickTime < DoubleClickSeconds ? data.ClickCount + 1 : 1;
             lastClickTarget = clickTarget;
             lastClickTime = now;
-            Send<IPointerClickHandler>(clickTarget, static (h, e) => h.OnPointerClick(e));
+            SendToPress<IPointerClickHandler>(clickTarget, static (h, e) => h.OnPointerClick(e));
         }
 
         if (data.Dragging)
         {
-            Send<IDropHandler>(FindHandler<IDropHandler>(under), static (h, e) => h.OnDrop(e));
-            Send<IEndDragHandler>(dragTarget, static (h, e) => h.OnEndDrag(e));
+            SendToPress<IDropHandler>(FindHandler<IDropHandler>(under), static (h, e) => h.OnDrop(e));
+            SendToPress<IEndDragHandler>(dragTarget, static (h, e) => h.OnEndDrag(e));
         }
 
         pressed = false;
+        ForgetPressPicture();
         pressRaw = null;
         dragTarget = null;
         data.Dragging = false;

@@ -3,7 +3,10 @@ using Vorlane.Engine.Core;
 
 namespace Vorlane.Engine.Input;
 
-/// <summary>The finger's state as the handlers see it; positions are in screen pixels with y down from the top.</summary>
+/// <summary>
+/// The finger's state as the handlers see it; positions are in screen pixels with y down from the top, except for the
+/// events of a press made through a camera's picture, which get them in that camera's pixels.
+/// </summary>
 public sealed class PointerEventData : BaseEventData
 {
     public Vector2 Position { get; set; }

@@ -3,7 +3,7 @@ using Vorlane.Engine.Core;
 
 namespace Vorlane.Engine.Input;
 
-/// <summary>What a pointer ray hit: the object, the world point and surface normal, and the camera that cast it.</summary>
+/// <summary>What a pointer ray hit: the object, the world point and surface normal, the camera that cast it, and the picture it was cast through.</summary>
 public struct RaycastResult
 {
     public SceneObject? SceneObject;
@@ -14,6 +14,9 @@ public struct RaycastResult
 
     /// <summary>True for hits on UI elements, false for 3D colliders.</summary>
     public bool IsUi;
+
+    /// <summary>The raw image the ray went through when it was cast through a camera's picture (hit or not), else null.</summary>
+    public Component? Picture;
 
     public readonly bool IsValid => SceneObject is not null;
 }

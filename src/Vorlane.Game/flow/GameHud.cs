@@ -53,4 +53,14 @@ public sealed class GameHud : Behaviour
 
     /// <summary>The parts that shrink on squat screens.</summary>
     public List<Transform> adaptionObjs = new();
+
+    public Hud.ProgressBarParts ProgressBarParts => new(progressbar, par, mask, arrow, star1, star2, star3);
+
+    public Hud.LevelEndParts LevelEndParts => new(complete, next, next_rv, finish);
+
+    public Hud.CashBarParts CashBarParts => new(cashBar, cashText, cashIcon);
+
+    public Hud.StartScreenParts StartScreenParts => new(startGroup, tapToStart, tapAni);
+
+    public Hud.DoorOverlayParts DoorOverlayParts => new(door, door_l, door_r, completePic);
 }

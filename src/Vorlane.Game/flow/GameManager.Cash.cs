@@ -1,21 +1,60 @@
-using Vorlane.Game.Shell;
+using System.Collections;
+using System.Numerics;
+using Vorlane.Engine.Core;
+using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Flow;
 
-public sealed partial class GameManager
+// The cash bar's names on the manager; a tap on the bar opens the level's cash offer.
+public sealed partial class GameManager : ICashOwner
 {
-    public const string CurrencySaveKey = ProfileKeys.PlayerCash;
+    public const string CurrencySaveKey = CashBar.CurrencySaveKey;
+
+    /// <summary>The label stops growing here; the store keeps the full balance.</summary>
+    public const int CashLabelCap = CashBar.LabelCap;
+
+    public const string GetCashSound = CashBar.GetCashSound;
+
+    public const int PayoutSteps = CashBar.PayoutSteps;
+
+    public const float FieldGravityMin = CashBar.FieldGravityMin;
+    public const float FieldGravityMax = CashBar.FieldGravityMax;
+
+    public CashBar CashBar => cash;
+
+    /// <summary>Local position of the low-balance tip under the cash bar.</summary>
+    public Vector3 cashTipPos => cash.TipPosition;
+
+    /// <summary>The balance; the store is its only home, so every path that pays in is seen here.</summary>
+    public int Cash => cash.Cash;
+
+    public bool HasCashTip => cash.HasCashTip;
 
     /// <summary>The particle argument of the last pay-out.</summary>
-    public string LastCashParticle { get; private set; } = string.Empty;
+    public string LastCashParticle => cash.LastCashParticle;
+
+    SceneObject? ICashOwner.PopupRoot => ui;
+
+    public static string CashLabel(int balance) => CashBar.Label(balance);
+
+    public void InitCash() => cash.Init();
+
+    /// <summary>Adds <paramref name="delta"/> (negative to spend) without a lower bound; callers check first. Saved at once.</summary>
+    public void RefreshCash(int delta) => cash.Refresh(delta);
+
+    /// <param name="saveNow">False when the caller saves the spend together with what it bought, in one write.</param>
+    public bool TryConsumeCash(int cost, bool saveNow = true) => cash.TryConsume(cost, saveNow);
+
+    public void ClearCashTip() => cash.ClearTip();
+
+    /// <summary>Brings the cash bar in front of its siblings, above a popup just made.</summary>
+    public void SetCashBar() => cash.BringToFront();
 
     /// <summary>Pays <paramref name="addCash"/> into the player's balance, then runs <paramref name="finishAction"/>.</summary>
-    public void ShowCashParticle(int addCash, string par, Action? finishAction)
-    {
-        LastCashParticle = par;
-        var store = World.Store;
-        store.SetInt(CurrencySaveKey, store.GetInt(CurrencySaveKey, 0) + addCash);
-        store.Flush();
-        finishAction?.Invoke();
-    }
+    public void ShowCashParticle(int addCash, string par, Action? finishAction) => cash.PayIn(addCash, par, finishAction);
+
+    /// <summary>Plays the money effect <paramref name="par"/> ("" or "2") and adds <paramref name="addCash"/> in steps.</summary>
+    public IEnumerator DelayAddCash(int addCash, string par, Action? finishAction) => cash.DelayAddCash(addCash, par, finishAction);
+
+    void ICashOwner.OpenCashOffer() => World.Services.Get<ICashOffer>("the cash bar")?.Open(ui);
 }

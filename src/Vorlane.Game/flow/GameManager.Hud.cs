@@ -2,83 +2,121 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Flow.Effects;
+using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Flow;
 
-// The HUD parts of a level scene, taken over from the scene's HUD object.
+// The scene's HUD: its authored parts by the names the game gives them, read from the HUD object, and the
+// components that own the HUD's state and rules. The manager is their owner.
 public sealed partial class GameManager
 {
     /// <summary>The number of the special scene, in a special scene.</summary>
     public int specialKey;
 
-    public UGUIEvent? tapToStart;
-    public UGUIEvent? setting;
-    public UGUIEvent? restart;
-    public UGUIEvent? next;
-    public UGUIEvent? next_rv;
-    public UGUIEvent? revert;
-    public UGUIEvent? finish;
-    public UGUIEvent? complete;
-    public UGUIEvent? cashBar;
-    public Text? cashText;
-    public Transform? cashIcon;
-    public Text? levelText;
-    public Text? levelText_en;
-    public CanvasGroup? startGroup;
-    public Transform? tapAni;
-    public Transform? progressbar;
-    public UiParticles? par;
-    public RectMask? mask;
-    public Transform? arrow;
-    public Image? star1;
-    public Image? star2;
-    public Image? star3;
-    public Image? encourage;
-    public CanvasGroup? door;
-    public Transform? door_l;
-    public Transform? door_r;
-    public Image? completePic;
-    public Transform? timer;
-    public Text? timerText;
-    public SceneObject? basketTex;
-    public List<Transform> adaptionObjs = new();
+    private readonly UndoButton undo;
+    private readonly ProgressBar progressBar;
+    private readonly LevelEndButtons levelEnd;
+    private readonly CashBar cash;
+    private readonly TaskTimer tasks;
+    private readonly StartScreen startScreen;
+    private readonly LevelLabel label = new();
+    private readonly PraisePicture praise;
+    private readonly DoorOverlay doors = new();
+    private readonly EdgeCountDown edgeCountDown;
+    private GameHud? hud;
 
-    /// <summary>Takes over the parts of the scene's HUD; its root becomes <see cref="ui"/>, under which popups are made.</summary>
-    public void UseHud(GameHud hud)
+    public GameManager()
     {
-        ui = hud.SceneObject;
-        tapToStart = hud.tapToStart;
-        setting = hud.setting;
-        restart = hud.restart;
-        next = hud.next;
-        next_rv = hud.next_rv;
-        revert = hud.revert;
-        finish = hud.finish;
-        complete = hud.complete;
-        cashBar = hud.cashBar;
-        cashText = hud.cashText;
-        cashIcon = hud.cashIcon;
-        levelText = hud.levelText;
-        levelText_en = hud.levelText_en;
-        startGroup = hud.startGroup;
-        tapAni = hud.tapAni;
-        progressbar = hud.progressbar;
-        par = hud.par;
-        mask = hud.mask;
-        arrow = hud.arrow;
-        star1 = hud.star1;
-        star2 = hud.star2;
-        star3 = hud.star3;
-        encourage = hud.encourage;
-        door = hud.door;
-        door_l = hud.door_l;
-        door_r = hud.door_r;
-        completePic = hud.completePic;
-        timer = hud.timer;
-        timerText = hud.timerText;
-        basketTex = hud.basketTex;
-        adaptionObjs = hud.adaptionObjs;
-        finishImage = finish?.GetComponent<Image>();
-        encourageTra = encourage?.Transform;
+        undo = new UndoButton(this);
+        progressBar = new ProgressBar(this);
+        levelEnd = new LevelEndButtons(this);
+        cash = new CashBar(this);
+        tasks = new TaskTimer(this);
+        startScreen = new StartScreen(this);
+        praise = new PraisePicture(this);
+        edgeCountDown = new EdgeCountDown(() => ui);
+    }
+
+    /// <summary>The scene's HUD object; null until <see cref="UseHud"/>.</summary>
+    public GameHud? SceneHud => hud;
+
+    public UndoButton Undo => undo;
+
+    public UGUIEvent? tapToStart => hud?.tapToStart;
+
+    public UGUIEvent? setting => hud?.setting;
+
+    public UGUIEvent? restart => hud?.restart;
+
+    public UGUIEvent? next => hud?.next;
+
+    public UGUIEvent? next_rv => hud?.next_rv;
+
+    public UGUIEvent? revert => hud?.revert;
+
+    public UGUIEvent? finish => hud?.finish;
+
+    public UGUIEvent? complete => hud?.complete;
+
+    public UGUIEvent? cashBar => hud?.cashBar;
+
+    public Text? cashText => hud?.cashText;
+
+    public Transform? cashIcon => hud?.cashIcon;
+
+    public Text? levelText => hud?.levelText;
+
+    public Text? levelText_en => hud?.levelText_en;
+
+    public CanvasGroup? startGroup => hud?.startGroup;
+
+    public Transform? tapAni => hud?.tapAni;
+
+    public Transform? progressbar => hud?.progressbar;
+
+    public UiParticles? par => hud?.par;
+
+    public RectMask? mask => hud?.mask;
+
+    public Transform? arrow => hud?.arrow;
+
+    public Image? star1 => hud?.star1;
+
+    public Image? star2 => hud?.star2;
+
+    public Image? star3 => hud?.star3;
+
+    public Image? encourage => hud?.encourage;
+
+    public CanvasGroup? door => hud?.door;
+
+    public Transform? door_l => hud?.door_l;
+
+    public Transform? door_r => hud?.door_r;
+
+    public Image? completePic => hud?.completePic;
+
+    public Transform? timer => hud?.timer;
+
+    public Text? timerText => hud?.timerText;
+
+    public SceneObject? basketTex => hud?.basketTex;
+
+    public IReadOnlyList<Transform> adaptionObjs => hud?.adaptionObjs ?? [];
+
+    /// <summary>Takes over the scene's HUD; its root becomes <see cref="ui"/>, under which popups are made.</summary>
+    public void UseHud(GameHud sceneHud)
+    {
+        hud = sceneHud;
+        ui = sceneHud.SceneObject;
+        undo.Use(sceneHud.revert);
+        progressBar.Use(sceneHud.ProgressBarParts);
+        levelEnd.Use(sceneHud.LevelEndParts);
+        cash.Use(sceneHud.CashBarParts);
+        tasks.Use(sceneHud.timer, sceneHud.timerText);
+        startScreen.Use(sceneHud.StartScreenParts);
+        label.Use(sceneHud.levelText_en);
+        praise.Use(sceneHud.encourage);
+        doors.Use(sceneHud.DoorOverlayParts);
     }
 }

@@ -12,49 +12,16 @@ public sealed partial class GameManager
 
     private void SyncHud()
     {
-        if (progress != shownProgress)
-        {
-            UpdateProgressBar(progress - shownProgress);
-        }
-
-        if (showProgressbar && !barSlidIn)
-        {
-            SlideProgressBarIn();
-        }
-
-        if (finishShown != requestedFinish)
-        {
-            MoveFinishButton(finishShown);
-        }
-
-        if (!finishLookApplied ? isGreen : isGreen != shownFinishLook)
-        {
-            ApplyFinishLook(isGreen);
-        }
-
-        if (encourageCount != shownEncourageCount)
-        {
-            PlayEncourage();
-        }
-
-        if (showRevert != shownRevert)
-        {
-            MoveRevertButton(showRevert);
-        }
-
-        if (revertLookActive && !LevelIs(Level.LevelState.Revert) && !GuidanceRunning)
-        {
-            ShowReadyLook();
-        }
+        progressBar.Sync();
+        levelEnd.Sync();
+        praise.Sync(StartRoutine);
+        undo.Sync();
 
         if (restart is not null && restart.SceneObject.ActiveSelf != showRestart)
         {
             restart.SceneObject.SetActive(showRestart);
         }
 
-        if (Cash != shownCash)
-        {
-            ShowCashLabel();
-        }
+        cash.Sync();
     }
 }

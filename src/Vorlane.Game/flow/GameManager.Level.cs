@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vorlane.Engine.Core;
+using Vorlane.Game.Flow.Hud;
 using Vorlane.Game.Level;
 using Vorlane.Game.Shell;
 
@@ -8,8 +9,8 @@ namespace Vorlane.Game.Flow;
 // Choosing and building the level of the scene from the saved progress.
 public sealed partial class GameManager
 {
-    public const string LevelLabelFormat = "LEVEL {0}";
-    public const string BonusLabel = "BONUS LEVEL";
+    public const string LevelLabelFormat = LevelLabel.LevelFormat;
+    public const string BonusLabel = LevelLabel.BonusText;
 
     /// <summary>Root of the 3D level; the level object is made under it.</summary>
     public SceneObject? game;
@@ -35,9 +36,13 @@ public sealed partial class GameManager
 
         level = store.GetInt(levelSaveKey, ProfileKeys.DefaultLevel);
         tempLevel = level;
-        if (levelText_en is not null)
+        if (special)
         {
-            levelText_en.Value = special ? BonusLabel : string.Format(CultureInfo.InvariantCulture, LevelLabelFormat, ShownLevel);
+            label.ShowBonus();
+        }
+        else
+        {
+            label.ShowLevel(ShownLevel);
         }
 
         var built = special ? BuildSpecialLevel() : BuildMainLevel();

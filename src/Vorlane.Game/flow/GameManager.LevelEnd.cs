@@ -2,8 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Routines;
-using Vorlane.Engine.Tweening;
-using Vorlane.Engine.UI;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow;
@@ -51,14 +49,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The door overlay: shown it takes every press (its panels stand off screen), hidden it lets them through.</summary>
-    public void BlockRaycast(bool value)
-    {
-        if (door is not null)
-        {
-            door.Alpha = value ? 1f : 0f;
-            door.BlocksRaycasts = value;
-        }
-    }
+    public void BlockRaycast(bool value) => doors.BlockInput(value);
 
     public void LevelFinish() => StartRoutine(ShowSuccess());
 
@@ -80,13 +71,11 @@ public sealed partial class GameManager
             yield return SequenceStart;
             if (completeClicked)
             {
-                HudMotion.SlideX(door_l, -270f, 0.5f, Ease.OutQuad);
-                HudMotion.SlideX(door_r, 270f, 0.5f, Ease.OutQuad);
+                doors.Close();
                 yield return DoorsClose;
                 ShowCompletePicture();
                 yield return Beat;
-                HudMotion.SlideX(door_l, -810f, 0.75f, Ease.OutQuad);
-                HudMotion.SlideX(door_r, 810f, 0.75f, Ease.OutQuad);
+                doors.Open();
                 yield return DoorsClose;
             }
 
@@ -143,17 +132,10 @@ public sealed partial class GameManager
             }
         }
 
-        if (picture is null || completePic is null)
+        if (picture is null || !doors.ShowPicture(picture, Screen.Of(World)))
         {
             World.Log.Error("No CompletePic!");
-            return;
         }
-
-        completePic.Sprite = Engine.Rendering.Sprite.Create(picture);
-        var size = Screen.Of(World);
-        var side = size.Height * 1080f / size.Width;
-        completePic.Rect.SizeDelta = new Vector2(side, side);
-        completePic.SceneObject.SetActive(true);
     }
 
     private IEnumerable<string> CompletePicturePaths()

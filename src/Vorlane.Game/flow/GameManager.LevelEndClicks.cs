@@ -8,7 +8,7 @@ namespace Vorlane.Game.Flow;
 // What the finish, next, complete and skip buttons do.
 public sealed partial class GameManager
 {
-    public const string ButtonSound = "Common:button";
+    public const string ButtonSound = Hud.HudSounds.Button;
 
     public void OnFinishClicked(PointerEventData? data, SceneObject? go)
     {

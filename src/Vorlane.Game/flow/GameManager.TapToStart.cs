@@ -1,12 +1,12 @@
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
-using Vorlane.Engine.Tweening;
+using Vorlane.Game.Flow.Hud;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow;
 
-// The start screen, shown on every load, and the buttons the scene wires itself.
-public sealed partial class GameManager
+// The start screen's tap, which starts play, and the gear the scene wires itself.
+public sealed partial class GameManager : IStartScreenOwner
 {
     public void OnTapToStartClicked(PointerEventData? data, SceneObject? go)
     {
@@ -17,13 +17,7 @@ public sealed partial class GameManager
 
         jumpGdpr = false;
         inGame = true;
-        Utils.ControlCanvasGroup(startGroup, false);
-        if (tapAni is not null)
-        {
-            HudMotion.StopScaling(tapAni);
-        }
-
-        tapToStart?.SetInterrupt(true);
+        startScreen.Hide();
         if (!needGuide)
         {
             ShowRestart(true);
@@ -33,24 +27,17 @@ public sealed partial class GameManager
         levelController?.OpenWardrobeDoor(null);
     }
 
-    /// <summary>The start screen is up and takes the tap.</summary>
-    public bool WaitingForTap => startGroup is { BlocksRaycasts: true } && tapToStart is { Interrupt: false };
-
     /// <summary>How much the tap hint swells while it waits.</summary>
-    public const float TapHintPulse = 1.15f;
+    public const float TapHintPulse = StartScreen.HintPulse;
+
+    public StartScreen StartScreen => startScreen;
+
+    /// <summary>The start screen is up and takes the tap.</summary>
+    public bool WaitingForTap => startScreen.WaitingForTap;
 
     private void WireSceneButtons()
     {
-        if (tapAni is not null && WaitingForTap)
-        {
-            HudMotion.Scale(tapAni, TapHintPulse, 0.6f, Ease.InOutSine)?.SetLoops(-1, LoopType.Yoyo);
-        }
-
-        if (tapToStart is not null)
-        {
-            tapToStart.onPointerClick += OnTapToStartClicked;
-        }
-
+        startScreen.Wire();
         if (setting is not null)
         {
             setting.onPointerClick += OnGearClicked;

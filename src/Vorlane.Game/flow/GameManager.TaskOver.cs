@@ -12,11 +12,7 @@ public sealed partial class GameManager
 
     public void OnTaskOver(bool success)
     {
-        InTask = false;
-        TimerStarted = false;
-        startTiming = false;
-        TaskPaused = false;
-        HideTimer();
+        tasks.Stop();
         World.Store.SetInt(ProfileKeys.WardrobeTask(level), success ? 1 : 0);
 
         var wardrobe = taskWardrobe;
@@ -55,9 +51,7 @@ public sealed partial class GameManager
             }
         }
 
-        taskType = 0;
-        taskWardrobe = null;
-        taskBasket = null;
+        tasks.Clear();
     }
 
     // The buttons a task held back, as the progress stands now.
@@ -70,9 +64,6 @@ public sealed partial class GameManager
             ShowNext(rate >= Star1Height);
         }
 
-        if (next_rv is { } skip && skip.SceneObject.ActiveSelf)
-        {
-            HudMotion.SlideX(skip.Transform, SkipShownX, 0.2f);
-        }
+        levelEnd.ReturnSkip();
     }
 }

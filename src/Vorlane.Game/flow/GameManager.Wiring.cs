@@ -7,15 +7,8 @@ public sealed partial class GameManager
     {
         HudMotion.PressFeedback(setting);
         HudMotion.PressFeedback(restart);
-        HudMotion.PressFeedback(complete);
-        HudMotion.PressFeedback(next);
-        HudMotion.PressFeedback(next_rv);
-        HudMotion.PressFeedback(finish, RestartFinishPulse);
+        levelEnd.Wire();
         Subscribe(revert, OnRevertClicked);
-        Subscribe(finish, OnFinishClicked);
-        Subscribe(complete, OnCompleteClicked);
-        Subscribe(next, OnNextClicked);
-        Subscribe(next_rv, OnNextRVClicked);
         Subscribe(restart, OnRestartClicked);
     }
 
@@ -24,15 +17,6 @@ public sealed partial class GameManager
         if (button is not null)
         {
             button.onPointerClick += handler;
-        }
-    }
-
-    // The press feedback stops the pulse; a green button gets it back once it is at rest.
-    private void RestartFinishPulse()
-    {
-        if (isGreen)
-        {
-            ApplyFinishLook(true);
         }
     }
 }

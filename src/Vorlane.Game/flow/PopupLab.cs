@@ -179,8 +179,8 @@ public sealed class PopupLab : IFrameSystem
 
         manager.InitRevert();
         manager.ShowRevert(true);
-        manager.World.Log.Info($"popup lab: undo look {manager.revertState} with {manager.RevokeCount} charges and {manager.Cash} cash");
-        return manager.revertState == look;
+        manager.World.Log.Info($"popup lab: undo look {(int)manager.revertState} with {manager.RevokeCount} charges and {manager.Cash} cash");
+        return (int)manager.revertState == look;
     }
 
     // The offers of the first level that has any, as the store would list them there.

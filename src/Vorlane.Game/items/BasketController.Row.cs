@@ -74,7 +74,7 @@ public sealed partial class BasketController
         }
     }
 
-    private static bool IsBasketTask => GameManager.Instance is { InTask: true, taskType: 2 };
+    private bool IsBasketTask => LevelFlow.Of(World) is { InTask: true, RunningTask: Flow.Hud.TaskKind.Basket };
 
     private void AfterMove(bool moveIn, bool start)
     {
@@ -89,7 +89,7 @@ public sealed partial class BasketController
                 }
 
                 var x = NeedAdapt ? -30f : -85f;
-                GameManager.Instance?.finger?.Click(true, new Vector3(x, -999f, 0f), 0.5f, true, true);
+                LevelFlow.Of(World)?.GuideHand?.Click(true, new Vector3(x, -999f, 0f), 0.5f, true, true);
                 return;
             }
 
@@ -106,7 +106,7 @@ public sealed partial class BasketController
         }
         else if (moveIn && needGuide && step == GuideStep.Step10 && level == 2)
         {
-            GameManager.Instance?.finger?.ClickAndMove(true, new Vector3(-125f, -950f, 0f), new Vector3(500f, -950f, 0f), 0.5f, 2f, true, true);
+            LevelFlow.Of(World)?.GuideHand?.ClickAndMove(true, new Vector3(-125f, -950f, 0f), new Vector3(500f, -950f, 0f), 0.5f, 2f, true, true);
         }
 
         BlockRaycastAll(false);

@@ -11,7 +11,7 @@ public sealed partial class BasketController
     /// <summary>Level start: trial skins, random owned skins, and maybe one basket wrapped for a timed task.</summary>
     protected override void Start()
     {
-        if (GameManager.Instance?.special == true)
+        if (LevelFlow.Of(World)?.IsSpecialScene == true)
         {
             return;
         }
@@ -37,7 +37,7 @@ public sealed partial class BasketController
         }
 
         var picked = candidates[World.Random.Next(0, candidates.Count)];
-        var time = TaskTime(level, GameManager.Instance?.princess == true);
+        var time = TaskTime(level, LevelFlow.Of(World)?.IsPrincessScene == true);
         if (time is int seconds)
         {
             picked.InitTaskLock(seconds);

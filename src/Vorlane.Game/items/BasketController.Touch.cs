@@ -12,7 +12,7 @@ public sealed partial class BasketController
 {
     private void OnPointerDown(PointerEventData data, SceneObject go)
     {
-        if (GameManager.Instance?.taskType == 2)
+        if (LevelFlow.Of(World)?.RunningTask == Flow.Hud.TaskKind.Basket)
         {
             return;
         }
@@ -25,7 +25,7 @@ public sealed partial class BasketController
     /// <summary>Begin-drag and every drag: the row follows the finger sideways, within <see cref="moveLimit"/>.</summary>
     private void OnDrag(PointerEventData data, SceneObject go)
     {
-        if (GameManager.Instance?.taskType == 2)
+        if (LevelFlow.Of(World)?.RunningTask == Flow.Hud.TaskKind.Basket)
         {
             return;
         }
@@ -38,10 +38,10 @@ public sealed partial class BasketController
         {
             World.Current.Log.For("guide").Error("结束新手引导步骤:" + GuideStep.Step10);
             needGuide = false;
-            GameManager.Instance?.finger?.HideFinger();
+            LevelFlow.Of(World)?.GuideHand?.HideFinger();
             World.Store.SetInt(NoviceGuidanceKey, 1);
             levelController?.BlockAllWardrobes(true);
-            GameManager.Instance?.ShowRestart(true);
+            LevelFlow.Of(World)?.ShowRestart(true);
         }
     }
 
@@ -115,7 +115,7 @@ public sealed partial class BasketController
             return;
         }
 
-        if (GameManager.Instance?.taskType == 2)
+        if (LevelFlow.Of(World)?.RunningTask == Flow.Hud.TaskKind.Basket)
         {
             select.uguiEvent?.SetInterrupt(false);
         }

@@ -22,7 +22,7 @@ public partial class ItemBase
     private IEnumerator Land(ItemBasket fromBasket, List<UnitCube> cubes, int top)
     {
         GameManager.TouchFeedback(1);
-        GameManager.Instance?.ChangeProgress(fromBasket.weight);
+        LevelFlow.Of(World)?.ChangeProgress(fromBasket.weight);
         relatedBasketObj = fromBasket.PlaceItem(this);
         basket = fromBasket;
         placedCubes = cubes;

@@ -19,7 +19,7 @@ public partial class ItemBase
         if (GameManager.needGuide && GameManager.step == GameManager.GuideStep.Step9)
         {
             World.Current.Log.For("guide").Error("结束新手引导步骤:" + GameManager.step);
-            GameManager.Instance?.finger?.HideFinger();
+            LevelFlow.Of(World)?.GuideHand?.HideFinger();
             GameManager.SetStep(GameManager.GuideStep.Step10);
         }
 
@@ -30,7 +30,7 @@ public partial class ItemBase
                 basket.RevertItem(relatedBasketObj);
             }
 
-            GameManager.Instance?.ChangeProgress(-basket.weight);
+            LevelFlow.Of(World)?.ChangeProgress(-basket.weight);
         }
 
         foreach (var cube in placedCubes)

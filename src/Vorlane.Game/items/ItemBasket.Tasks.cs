@@ -67,9 +67,9 @@ public sealed partial class ItemBasket
     {
         BasketController.Instance?.BlockRaycastAll(true);
         yield return ShortPause;
-        var manager = GameManager.Instance;
-        manager?.SetInTask(this);
-        TimeChallenge.Show(manager?.ui, false, () => GameManager.Instance?.ShowTimer(taskTime));
+        var flow = LevelFlow.Of(World);
+        flow?.SetInTask(this);
+        TimeChallenge.Show(flow?.PopupRoot, false, () => LevelFlow.Of(World)?.ShowTimer(taskTime));
         clock?.DoScale(0f, 0.5f);
         RunTape(anim3);
         yield return Utils.HalfSeconds;

@@ -168,7 +168,7 @@ public sealed class ArrayedWardrobe : WardrobeBase
         lastPos = curPos;
         if (num == xCapacity)
         {
-            Flow.GameManager.Instance?.ShowEncourage();
+            Flow.LevelFlow.Of(World)?.ShowEncourage();
         }
     }
 

@@ -145,7 +145,7 @@ public sealed class CelledWardrobe : WardrobeBase
 
         if (num == target)
         {
-            Flow.GameManager.Instance?.ShowEncourage();
+            Flow.LevelFlow.Of(World)?.ShowEncourage();
         }
 
         lastPos = curPos;

@@ -20,7 +20,7 @@ public sealed partial class LevelController
         }
 
         DestroyRed();
-        GameManager.Instance?.ReleaseRevertButton();
+        LevelFlow.Of(World)?.ReleaseRevertButton();
         itemTemplate = ItemsTemplateData.Instance?.Tem(basket.type.ToString());
         recordData = itemTemplate is null ? null : new ItemData { Length = itemTemplate.Length, Width = itemTemplate.Width, Height = itemTemplate.Height };
         if (itemTemplate is not null)

@@ -99,7 +99,7 @@ public sealed partial class LevelController
 
     public void BlockOtherWardrobes(WardrobeBase opened)
     {
-        GameManager.Instance?.ShowProgressBar();
+        LevelFlow.Of(World)?.ShowProgressBar();
         curWardrobe = opened;
         basketController?.HideArrow();
         playingTime.StartRecord();
@@ -136,7 +136,7 @@ public sealed partial class LevelController
 
     private IEnumerator MoveCamera(CameraSettings settings)
     {
-        GameManager.Instance?.MoveDisplay(false);
+        LevelFlow.Of(World)?.MoveDisplay(false);
         basketController?.MoveInOutScreen(false, CameraSeconds, false);
         if (camera is not null)
         {
@@ -147,10 +147,10 @@ public sealed partial class LevelController
         basketController?.MoveInOutScreen(true, 0.5f, false);
         if (!GameManager.GuidanceRunning)
         {
-            GameManager.Instance?.ShowFinish(true);
+            LevelFlow.Of(World)?.ShowFinish(true);
             if (curWardrobe is { items.Count: > 0 })
             {
-                GameManager.Instance?.ShowRevert(true);
+                LevelFlow.Of(World)?.ShowRevert(true);
             }
         }
 
@@ -176,7 +176,7 @@ public sealed partial class LevelController
 
     private void GuideIdle()
     {
-        var finger = GameManager.Instance?.finger;
+        var finger = LevelFlow.Of(World)?.GuideHand;
         if (GameManager.step == GameManager.GuideStep.Step1 && wardrobes.Count > 0)
         {
             wardrobes[0].BlockEvent(true);

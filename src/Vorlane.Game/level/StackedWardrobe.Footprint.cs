@@ -186,7 +186,7 @@ public sealed partial class StackedWardrobe
 
         if (target >= 0 && num == target)
         {
-            Flow.GameManager.Instance?.ShowEncourage();
+            Flow.LevelFlow.Of(World)?.ShowEncourage();
         }
 
         lastPos = curPos;

@@ -21,7 +21,7 @@ public partial class WardrobeBase
 
         if (rates / (relatedWardrobe.Count + 1) >= 1f)
         {
-            GameManager.Instance?.ChangeFinishState(true);
+            LevelFlow.Of(World)?.ChangeFinishState(true);
         }
     }
 
@@ -29,7 +29,7 @@ public partial class WardrobeBase
     {
         if (count > 0 && filledCubes >= totalCubes)
         {
-            GameManager.Instance?.ChangeFinishState(false);
+            LevelFlow.Of(World)?.ChangeFinishState(false);
         }
 
         filledCubes -= count;

@@ -41,7 +41,7 @@ public partial class WardrobeBase
             lockObj = null;
         }
 
-        GameManager.Instance?.ShowCashParticle(cash, par, null);
+        LevelFlow.Of(World)?.ShowCashParticle(cash, par, null);
     }
 
     /// <summary>The time-challenge card's start: the countdown begins.</summary>
@@ -50,7 +50,7 @@ public partial class WardrobeBase
         if (task && !tasked)
         {
             tasked = true;
-            GameManager.Instance?.ShowTimer(taskTime);
+            LevelFlow.Of(World)?.ShowTimer(taskTime);
         }
     }
 
@@ -59,7 +59,6 @@ public partial class WardrobeBase
     {
         taskLock = true;
         CreateVideoLock(withMoney: false);
-        var manager = GameManager.Instance;
-        manager?.StartRoutine(manager.MoveBackCamera(0f, null, false));
+        LevelFlow.Of(World)?.ReturnToOverview(0f, null, false);
     }
 }

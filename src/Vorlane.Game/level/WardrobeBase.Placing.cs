@@ -32,7 +32,7 @@ public partial class WardrobeBase
             return;
         }
 
-        GameManager.Instance?.ShowRevert(true);
+        LevelFlow.Of(World)?.ShowRevert(true);
     }
 
     /// <summary>

@@ -126,9 +126,9 @@ public partial class WardrobeBase
 
         if (task && !tasked)
         {
-            GameManager.Instance?.SetInTask(this);
+            LevelFlow.Of(World)?.SetInTask(this);
             Utils.ActiveObj(lockObj, false);
-            TimeChallenge.Show(GameManager.Instance?.ui, true, StartTask);
+            TimeChallenge.Show(LevelFlow.Of(World)?.PopupRoot, true, StartTask);
         }
         else if (taskLock)
         {

@@ -19,6 +19,9 @@ internal sealed class EventRecorder : Behaviour, IPointerDownHandler, IPointerUp
 
     public Component? CameraAtDown { get; private set; }
 
+    /// <summary>The pointer's position as each event gave it, in order.</summary>
+    public List<Vector2> Positions { get; } = new();
+
     public void OnPointerDown(PointerEventData eventData)
     {
         CameraAtDown = eventData.PressEventCamera;
@@ -57,6 +60,7 @@ internal sealed class EventRecorder : Behaviour, IPointerDownHandler, IPointerUp
     private void Write(string what, PointerEventData eventData)
     {
         Last = eventData;
+        Positions.Add(eventData.Position);
         Log.Add($"{Name}:{what}");
     }
 }

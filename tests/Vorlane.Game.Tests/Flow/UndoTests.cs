@@ -43,7 +43,7 @@ public sealed class UndoTests
         flow.World.Store.SetInt(GameManager.RevokeCountKey, 0);
         flow.World.Store.SetInt(GameManager.CurrencySaveKey, 10);
         var manager = OpenForUndo(flow);
-        Assert.Equal(2, manager.revertState);
+        Assert.Equal(Vorlane.Game.Flow.Hud.RevertPrice.Cash, manager.revertState);
         Assert.True(Part(flow, "cash").ActiveSelf);
 
         flow.Tap(flow.Hud.revert);

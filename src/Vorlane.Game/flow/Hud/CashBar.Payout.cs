@@ -6,10 +6,10 @@ using Vorlane.Engine.UI;
 using Vorlane.Game.Flow.Effects;
 using Vorlane.Game.Shell;
 
-namespace Vorlane.Game.Flow;
+namespace Vorlane.Game.Flow.Hud;
 
 // The pay-out: coins fly into the cash bar while the balance counts up.
-public sealed partial class GameManager
+public sealed partial class CashBar
 {
     public const string GetCashSound = "SFX:getcash";
 
@@ -21,21 +21,38 @@ public sealed partial class GameManager
 
     private static readonly WaitSeconds CoinsTakeOff = new(0.5f);
 
+    /// <summary>The particle argument of the last direct pay-in.</summary>
+    public string LastCashParticle { get; private set; } = string.Empty;
+
+    /// <summary>How much bigger the plain money effect (empty particle name) is drawn.</summary>
+    public float PlainEffectScale { get; init; } = 2f;
+
+    /// <summary>Pays <paramref name="addCash"/> straight into the balance, then runs <paramref name="finishAction"/>.</summary>
+    public void PayIn(int addCash, string par, Action? finishAction)
+    {
+        LastCashParticle = par;
+        var store = owner.World.Store;
+        store.SetInt(CurrencySaveKey, store.GetInt(CurrencySaveKey, 0) + addCash);
+        store.Flush();
+        finishAction?.Invoke();
+    }
+
     /// <summary>Plays the money effect <paramref name="par"/> ("" or "2") and adds <paramref name="addCash"/> in steps.</summary>
     public IEnumerator DelayAddCash(int addCash, string par, Action? finishAction)
     {
-        var effect = Utils.InstantiateDump(HudPaths.MoneyEffect + par, ui);
+        var effect = Utils.InstantiateDump(HudPaths.MoneyEffect + par, owner.PopupRoot);
         if (effect is not null)
         {
-            var scale = string.IsNullOrEmpty(par) ? 2f : 1f;
-            effect.Transform.LocalScale *= scale;
+            var plain = string.IsNullOrEmpty(par);
+            effect.Transform.LocalScale *= plain ? PlainEffectScale : 1f;
             var field = Utils.FindGameobjectByName(effect, HudPaths.MoneyField);
             if (field is not null)
             {
-                field.Transform.LocalPosition = new Vector3(CoinTarget(effect, scale), 0f);
+                // The coins' target is placed for the plain effect drawn at twice its size, whatever this bar's scale.
+                field.Transform.LocalPosition = new Vector3(CoinTarget(effect, plain ? 2f : 1f), 0f);
                 if (field.GetComponent<ForceField>() is { } pull)
                 {
-                    pull.gravity = World.Random.Range(FieldGravityMin, FieldGravityMax);
+                    pull.gravity = owner.World.Random.Range(FieldGravityMin, FieldGravityMax);
                 }
             }
 
@@ -44,18 +61,18 @@ public sealed partial class GameManager
 
         yield return CoinsTakeOff;
 
-        PlaySound(GetCashSound);
+        owner.PlaySound(GetCashSound);
         var stepSize = (int)MathF.Ceiling(addCash / (float)PayoutSteps);
         var added = 0;
         while (added < addCash)
         {
             added += stepSize;
-            TouchFeedback();
-            ChangeCash(added > addCash ? addCash + stepSize - added : stepSize);
+            owner.Feedback();
+            Change(added > addCash ? addCash + stepSize - added : stepSize);
             yield return null;
         }
 
-        World.Store.Flush();
+        owner.World.Store.Flush();
         finishAction?.Invoke();
     }
 
@@ -64,8 +81,8 @@ public sealed partial class GameManager
     private Vector2 CoinTarget(SceneObject effect, float scale)
     {
         var frame = effect.GetComponent<UiRect>();
-        var icon = cashIcon?.GetComponent<UiRect>();
-        var bar = cashBar?.GetComponent<UiRect>();
+        var icon = parts.Icon?.GetComponent<UiRect>();
+        var bar = parts.Bar?.GetComponent<UiRect>();
         if (frame is not null && icon is not null && frame.ScreenPointToLocal(icon.ScreenCenter, out var atIcon))
         {
             return atIcon;
@@ -76,6 +93,6 @@ public sealed partial class GameManager
             return atBar - new Vector2(0f, 75f / scale);
         }
 
-        return new Vector2(400f, (cashBar?.Transform.LocalPosition.Y ?? 0f) - 75f) / scale;
+        return new Vector2(400f, (parts.Bar?.Transform.LocalPosition.Y ?? 0f) - 75f) / scale;
     }
 }

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Rendering;
+using Vorlane.Engine.Tweening;
+
+namespace Vorlane.Game.Flow.Hud;
+
+/// <summary>
+/// The overlay over the whole level: shown it takes every press (its two door panels stand off screen), and at
+/// the end of an auto-filled level the doors close over the scene and open again on the finished picture.
+/// </summary>
+public sealed class DoorOverlay
+{
+    /// <summary>Where the panels meet in the middle, and where they wait off screen.</summary>
+    public const float ClosedX = 270f;
+    public const float OpenX = 810f;
+
+    private DoorOverlayParts parts = new(null, null, null, null);
+
+    public DoorOverlayParts Parts => parts;
+
+    public void Use(DoorOverlayParts overlay) => parts = overlay;
+
+    /// <summary>Shown: opaque and blocking all input; hidden: clear and letting input through.</summary>
+    public void BlockInput(bool value)
+    {
+        if (parts.Group is not null)
+        {
+            parts.Group.Alpha = value ? 1f : 0f;
+            parts.Group.BlocksRaycasts = value;
+        }
+    }
+
+    public void Close()
+    {
+        HudMotion.SlideX(parts.Left, -ClosedX, 0.5f, Ease.OutQuad);
+        HudMotion.SlideX(parts.Right, ClosedX, 0.5f, Ease.OutQuad);
+    }
+
+    public void Open()
+    {
+        HudMotion.SlideX(parts.Left, -OpenX, 0.75f, Ease.OutQuad);
+        HudMotion.SlideX(parts.Right, OpenX, 0.75f, Ease.OutQuad);
+    }
+
+    /// <summary>Shows <paramref name="picture"/> behind the doors as a square as tall as the canvas is wide; false without a picture part.</summary>
+    public bool ShowPicture(Texture picture, Screen screen)
+    {
+        if (parts.Picture is not { } image)
+        {
+            return false;
+        }
+
+        image.Sprite = Sprite.Create(picture);
+        var side = screen.Height * 1080f / screen.Width;
+        image.Rect.SizeDelta = new Vector2(side, side);
+        image.SceneObject.SetActive(true);
+        return true;
+    }
+}

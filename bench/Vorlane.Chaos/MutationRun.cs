@@ -102,7 +102,7 @@ internal sealed class MutationRun(string game, int files, int parallel, int seed
             if (!run.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
             {
                 Interlocked.Increment(ref hangs);
-                problems.Add($"hang: {label}: {run.Lines.LastOrDefault()}");
+                problems.Add($"hang: {label}: {(run.Lines is [.., var last] ? last : "")}");
                 return;
             }
 

@@ -122,7 +122,8 @@ internal static class CommandLine
         });
         root.SetAction(parsed =>
         {
-            TryParseStep(parsed.GetValue(fixedDt) ?? "0.0166666667", out var step);
+            // The option's validator has already turned down text that does not parse.
+            _ = TryParseStep(parsed.GetValue(fixedDt) ?? "0.0166666667", out var step);
             return run(new GameOptions
             {
                 Headless = parsed.GetValue(headless),

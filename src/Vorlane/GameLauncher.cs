@@ -40,14 +40,13 @@ internal static class GameLauncher
 
         using var signals = new ShutdownSignals();
         Clock? clock = null;
-        var fileSink = OpenLogFile(options, dataFolder, out var logProblem);
+        using var fileSink = OpenLogFile(options, dataFolder, out var logProblem);
         if (fileSink is null && options.LogFile is not null)
         {
             Console.Error.WriteLine($"vorlane: cannot open the log file: {logProblem}");
             return 2;
         }
 
-        using var closeLog = fileSink;
         ILogSink[] sinks = fileSink is null ? [new ConsoleLogSink()] : [new ConsoleLogSink(), fileSink];
         var logger = new Logger(() => clock?.RealTime ?? 0, options.Verbose ? LogLevel.Debug : LogLevel.Info, sinks);
         Log.Current = logger;

@@ -25,7 +25,10 @@ internal static class WindowedRun
         RaylibHost host;
         try
         {
+            // The using block below disposes it; the analyzer does not follow a using on an existing local.
+#pragma warning disable CA2000
             host = RaylibHost.Open(world, hostOptions);
+#pragma warning restore CA2000
         }
         catch (DisplayUnavailableException error)
         {

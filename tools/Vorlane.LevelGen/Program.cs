@@ -14,7 +14,8 @@ var baskets = new TableRows(Path.Combine(content, "Config/BasketTemplateData.jso
 if (args.Length > 0 && args[0] == "pictures")
 {
     // The hand-made levels 1 to 3 get their pictures too: the auto-fill video ends on one in every level.
-    var wanted = args.Length > 1 ? args.Skip(1).Select(int.Parse) : new[] { 1, 2, 3 }.Concat(PassDesign.Levels().Select(l => l.Level));
+    int[] handMade = [1, 2, 3];
+    var wanted = args.Length > 1 ? args.Skip(1).Select(int.Parse) : handMade.Concat(PassDesign.Levels().Select(l => l.Level));
     foreach (var line in CompletionPictures.Draw(content, wanted))
     {
         Console.WriteLine(line);

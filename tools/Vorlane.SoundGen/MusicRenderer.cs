@@ -63,7 +63,7 @@ public sealed class MusicRenderer
 
     private static double Time(double beat) => beat * Song.BeatSeconds;
 
-    private int Frame(double seconds) => (int)Math.Round(seconds * Rate);
+    private static int Frame(double seconds) => (int)Math.Round(seconds * Rate);
 
     // Warm pad: two detuned soft saws, darkened, slow to swell and slow to let go.
     private void Pad(double start, double length, double hz)

@@ -5,10 +5,12 @@ public static class Pitch
 {
     private static readonly string[] Names = ["C", "C#", "D", "D#", "E", "F", "F#", "G", "G#", "A", "A#", "B"];
 
+    private static readonly System.Buffers.SearchValues<char> OctaveStart = System.Buffers.SearchValues.Create("-0123456789");
+
     /// <summary>The MIDI number of a name such as "C5" or "F#3".</summary>
     public static int Midi(string note)
     {
-        var octaveAt = note.IndexOfAny("-0123456789".ToCharArray());
+        var octaveAt = note.AsSpan().IndexOfAny(OctaveStart);
         var name = note[..octaveAt];
         var octave = int.Parse(note[octaveAt..], System.Globalization.CultureInfo.InvariantCulture);
         return ((octave + 1) * 12) + Array.IndexOf(Names, name);

@@ -54,7 +54,7 @@ internal sealed unsafe partial class X11RawButtons : IButtonEdgeSource
             if (XQueryExtension(display, "XInputExtension", &opcode, &firstEvent, &firstError) == 0 || XIQueryVersion(display, &major, &minor) != 0)
             {
                 log("input: the display has no XInput 2.2; short clicks between two frames may be missed");
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
                 return null;
             }
 
@@ -63,14 +63,14 @@ internal sealed unsafe partial class X11RawButtons : IButtonEdgeSource
             bits[RawButtonPress >> 3] |= (byte)(1 << (RawButtonPress & 7));
             bits[RawButtonRelease >> 3] |= (byte)(1 << (RawButtonRelease & 7));
             var mask = new EventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = bits };
-            XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
-            XFlush(display);
+            _ = XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+            _ = XFlush(display);
             return new X11RawButtons(display, opcode);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
             log($"input: no XInput library ({error.Message}); short clicks between two frames may be missed");
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
             return null;
         }
     }
@@ -82,7 +82,7 @@ internal sealed unsafe partial class X11RawButtons : IButtonEdgeSource
         var cookie = stackalloc byte[EventBytes];
         while (XPending(display) > 0)
         {
-            XNextEvent(display, cookie);
+            _ = XNextEvent(display, cookie);
             // XGenericEventCookie: type at 0, extension at 32, evtype at 36, data at 48 (LP64).
             if (*(int*)cookie != GenericEvent || *(int*)(cookie + 32) != opcode || XGetEventData(display, cookie) == 0)
                 continue;
@@ -100,7 +100,7 @@ internal sealed unsafe partial class X11RawButtons : IButtonEdgeSource
         if (disposed)
             return;
         disposed = true;
-        XCloseDisplay(display);
+        _ = XCloseDisplay(display);
     }
 
     [StructLayout(LayoutKind.Sequential)]

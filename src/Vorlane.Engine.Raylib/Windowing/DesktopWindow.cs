@@ -25,11 +25,12 @@ public sealed class DesktopWindow : IDisposable
     public bool CloseRequested { get; private set; }
 
     // What raylib really draws into; after a programmatic resize it lags the requested size by a frame.
-    public int Width => GetRenderWidth();
+    // raylib answers about a closed window with stale or undefined values, so asking is a fault.
+    public int Width => !disposed ? GetRenderWidth() : throw Closed();
 
-    public int Height => GetRenderHeight();
+    public int Height => !disposed ? GetRenderHeight() : throw Closed();
 
-    public bool IsBorderlessFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+    public bool IsBorderlessFullscreen => !disposed ? IsWindowState(ConfigFlags.BorderlessWindowMode) : throw Closed();
 
     /// <summary>The last placement the window had outside fullscreen, which is what gets saved.</summary>
     public WindowPlacement WindowedPlacement => windowedPlacement;
@@ -105,7 +106,13 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    public void ToggleFullscreen() => ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        ToggleBorderlessWindowed();
+    }
+
+    private static ObjectDisposedException Closed() => new(nameof(DesktopWindow));
 
     /// <summary>Saves the windowed placement and whether the game was fullscreen; safe to call often.</summary>
     public bool SavePlacement() =>
@@ -115,8 +122,8 @@ public sealed class DesktopWindow : IDisposable
     {
         if (disposed)
             return;
-        disposed = true;
         SavePlacement();
+        disposed = true;
         CloseWindow();
     }
 

@@ -3,6 +3,7 @@ using Vorlane.Engine.Core;
 namespace Vorlane.Engine.Audio;
 
 /// <summary>One sound channel: a clip with volume, loop, start delay, pause, a low-pass filter and optional 3D fall-off.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "A channel's settings are authored fields: templates set them by name and the copier copies them.")]
 public sealed class AudioSource : Behaviour
 {
     /// <summary>A cut-off at or above this passes everything: the filter is off.</summary>

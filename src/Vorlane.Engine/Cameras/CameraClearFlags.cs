@@ -1,6 +1,7 @@
 namespace Vorlane.Engine.Cameras;
 
 /// <summary>What a camera clears its target to before it draws.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "The name the cameras, levels and tools all use; one choice, not a [Flags] set.")]
 public enum CameraClearFlags
 {
     Skybox,

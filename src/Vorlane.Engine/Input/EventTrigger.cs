@@ -3,6 +3,7 @@ using Vorlane.Engine.Core;
 namespace Vorlane.Engine.Input;
 
 /// <summary>Takes every event the event system sends and fires the callbacks configured for that kind of event.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "The triggers are authored fields: templates set them and the copier copies them.")]
 public class EventTrigger : Behaviour,
     IPointerEnterHandler,
     IPointerExitHandler,

@@ -79,6 +79,7 @@ public static class SystemLanguageDetector
     }
 
     // Windows keeps the user's locale in the registry, not in the environment.
+    [System.Runtime.Versioning.SupportedOSPlatform("windows")]
     private static string? WindowsLocaleName()
     {
         using var international = Registry.CurrentUser.OpenSubKey(@"Control Panel\International");

@@ -41,12 +41,12 @@ public static partial class TransformTweens
     private static ShakePath Shake(Vector3 strength, int vibrato, bool fadeOut, Func<float>? random) =>
         new(strength, vibrato, fadeOut, random ?? new ShakeNoise(DefaultShakeSeed).Next);
 
-    private static Tween Position(Transform transform, IOffsetPath path, float duration) =>
+    private static OffsetTween<Vector3> Position(Transform transform, IOffsetPath path, float duration) =>
         Offset(transform, () => transform.LocalPosition, value => transform.LocalPosition = value, Vector3Lerp.Instance, AsOffset, path, duration);
 
-    private static Tween Rotation(Transform transform, IOffsetPath path, float duration) =>
+    private static OffsetTween<Quaternion> Rotation(Transform transform, IOffsetPath path, float duration) =>
         Offset(transform, () => transform.LocalRotation, value => transform.LocalRotation = value, QuaternionLerp.Instance, AsRotation, path, duration);
 
-    private static Tween Offset<T>(Transform transform, Func<T> getter, Action<T> setter, ITweenLerp<T> lerp, Func<Vector3, T> toOffset, IOffsetPath path, float duration) =>
+    private static OffsetTween<T> Offset<T>(Transform transform, Func<T> getter, Action<T> setter, ITweenLerp<T> lerp, Func<Vector3, T> toOffset, IOffsetPath path, float duration) =>
         new OffsetTween<T>(Tweens.For(transform.World), getter, setter, lerp, toOffset, path, duration).SetTarget(transform);
 }

@@ -303,6 +303,8 @@ public sealed partial class ItemBasket
             return;
         }
 
+        // High above and behind the card; the template's emitter hangs 19 down and 6 forward from here,
+        // so the glints twinkle over the card's face.
         sparkle.Transform.LocalPosition = new Vector3(0f, 20f, -8.5f);
         particle = sparkle.GetComponentInChildren<ParticleSystem>(true) ?? sparkle.AddComponent<ParticleSystem>();
     }

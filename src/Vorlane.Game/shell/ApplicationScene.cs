@@ -122,7 +122,7 @@ public sealed class ApplicationScene : Behaviour
         AppInitializeOver = true;
     }
 
-    private IEnumerator DelayInit()
+    private static IEnumerator DelayInit()
     {
         while (!Common.IsAdsSdkInitialized() && delayCount < MaxDelayPolls)
         {

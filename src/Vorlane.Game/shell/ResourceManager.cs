@@ -9,6 +9,7 @@ namespace Vorlane.Game.Shell;
 public sealed class ResourceManager : D_SceneSingleton<ResourceManager>
 {
     /// <summary>Calls <paramref name="pDelInitDone"/> at once: resources need no preparation here.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Called as ResourceManager.Instance.Init, like every framework singleton's start.")]
     public void Init(Action? pDelInitDone) => pDelInitDone?.Invoke();
 
     /// <summary>Loads a resource by path; a missing one is logged as an error and answered with null.</summary>

@@ -108,7 +108,10 @@ public sealed class SoundTemplateData
 
     public static SoundTemplateData ReadFile(string file) => FromJson(File.ReadAllText(file));
 
-    public string ToJson() => JsonSerializer.Serialize(data, new JsonSerializerOptions(JsonOptions) { WriteIndented = true });
+    // Declared after JsonOptions, which it copies.
+    private static readonly JsonSerializerOptions IndentedJsonOptions = new(JsonOptions) { WriteIndented = true };
+
+    public string ToJson() => JsonSerializer.Serialize(data, IndentedJsonOptions);
 
     /// <summary>The row whose key is the parts joined by ':', or null.</summary>
     public SoundTemplate? Tem(params string[] keys)

@@ -16,7 +16,7 @@ public sealed class LifecycleTests
             obj.Transform.SetParent(parent.Transform, keepWorld: false);
         }
 
-        return RecordingBehaviour.AddTo<RecordingBehaviour>(obj, journal);
+        return RecordingBehaviour.AddTo(obj, journal);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Vorlane.Engine.Core;
 namespace Vorlane.Engine.Tests.Core;
 
 /// <summary>Writes each callback it gets into a shared journal as "name.Callback".</summary>
-internal class RecordingBehaviour : Behaviour
+internal sealed class RecordingBehaviour : Behaviour
 {
     // Awake runs inside AddComponent, so the journal has to be known before the component exists.
     [ThreadStatic]
@@ -11,12 +11,12 @@ internal class RecordingBehaviour : Behaviour
 
     public List<string> Journal { get; } = nextJournal ?? new();
 
-    public static T AddTo<T>(Vorlane.Engine.Core.SceneObject obj, List<string> journal) where T : RecordingBehaviour, new()
+    public static RecordingBehaviour AddTo(Vorlane.Engine.Core.SceneObject obj, List<string> journal)
     {
         nextJournal = journal;
         try
         {
-            return obj.AddComponent<T>();
+            return obj.AddComponent<RecordingBehaviour>();
         }
         finally
         {

@@ -10,7 +10,7 @@ public sealed class FrameRecorderTests
     public void Each_frame_is_a_line_and_the_frame_that_loads_a_scene_names_it()
     {
         var world = new World();
-        world.Scenes.Register("Room", w => new SceneObject(w, "Chair"));
+        world.Scenes.Register("Room", w => _ = new SceneObject(w, "Chair"));
         var output = new StringWriter(CultureInfo.InvariantCulture);
         using (var recorder = new FrameRecorder(output, world))
         {

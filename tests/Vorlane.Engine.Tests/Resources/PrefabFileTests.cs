@@ -97,6 +97,8 @@ public sealed class PrefabFileTests : IDisposable
         Deep,
     }
 
+    // The template file sets these fields by reflection, which the compiler cannot see.
+#pragma warning disable CS0649
     private sealed class Configured : Behaviour
     {
         public int Count;
@@ -115,4 +117,5 @@ public sealed class PrefabFileTests : IDisposable
 
         protected internal override void Awake() => Awakened++;
     }
+#pragma warning restore CS0649
 }

@@ -10,7 +10,7 @@ public sealed class SceneManagerTests
     {
         var host = new HeadlessHost();
         var world = host.World;
-        world.Scenes.Register("First", w => new SceneObject(w, "first-object"));
+        world.Scenes.Register("First", w => _ = new SceneObject(w, "first-object"));
         world.Scenes.Register("Second", w => new SceneObject(w, "second-object").AddComponent<Counter>());
         world.Scenes.LoadNow("First");
         var survivor = new SceneObject(world, "boot") { SurvivesSceneLoad = true };
@@ -35,7 +35,7 @@ public sealed class SceneManagerTests
     public void UnknownSceneIsLoggedAndNothingChanges()
     {
         var host = new HeadlessHost();
-        host.World.Scenes.Register("Only", w => new SceneObject(w, "only"));
+        host.World.Scenes.Register("Only", w => _ = new SceneObject(w, "only"));
         host.World.Scenes.LoadNow("Only");
         host.World.Scenes.Load("Missing");
         host.Step();

@@ -73,7 +73,9 @@ public static class ConfigTables
         return text.Append('}').ToString();
     }
 
-    private static string Json(string text) => JsonSerializer.Serialize(text, new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    private static readonly JsonSerializerOptions PlainText = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private static string Json(string text) => JsonSerializer.Serialize(text, PlainText);
 
     private static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -198,9 +198,9 @@ public static class AnimatorControllerFile
     private static JsonObject Object(JsonNode? node, string what, string where) =>
         node as JsonObject ?? throw new InvalidDataException($"{where}: a {what} must be an object");
 
-    private static IEnumerable<JsonNode?> Array(JsonObject json, string name, string where) => json[name] switch
+    private static JsonArray Array(JsonObject json, string name, string where) => json[name] switch
     {
-        null => [],
+        null => new JsonArray(),
         JsonArray array => array,
         _ => throw new InvalidDataException($"{where}: \"{name}\" must be an array"),
     };

@@ -3,6 +3,7 @@ using Vorlane.Engine.Core;
 namespace Vorlane.Game.Base.MardoFramework;
 
 /// <summary>A component placed in a scene that registers itself as the one instance and dies with its scene.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The framework's name for scene singletons, beside D_ and O_SceneSingleton.")]
 public abstract class S_SceneSingleton<T> : Behaviour where T : S_SceneSingleton<T>
 {
     private static T? mInstance

@@ -92,10 +92,11 @@ public sealed partial class RoutineRunner
     /// Fetches an address the program names and hands the finished request to <paramref name="onSucceed"/>;
     /// a failed request goes to <paramref name="onError"/> when one is given, otherwise also to <paramref name="onSucceed"/>
     /// (which then finds <see cref="UrlRequest.Error"/> set). What is fetched is only ever read, never run.
+    /// The request is released when the routine ends or is stopped; its bytes stay readable.
     /// </summary>
     public static IEnumerator WWWLoader(string path, Action<UrlRequest>? onSucceed, Action<UrlRequest>? onError = null)
     {
-        var request = UrlRequest.Get(path);
+        using var request = UrlRequest.Get(path);
         if (!request.IsDone)
         {
             yield return new WaitUntil(() => request.IsDone);

@@ -16,6 +16,7 @@ public sealed class UrlRequest : IDisposable
     private byte[] bytes = [];
     private string? error;
     private volatile bool isDone;
+    private bool disposed;
 
     private UrlRequest(string url) => Url = url;
 
@@ -77,18 +78,21 @@ public sealed class UrlRequest : IDisposable
 
     public void Dispose()
     {
-        if (cancel is null)
+        if (cancel is null || disposed)
         {
             return;
         }
 
-        if (!isDone)
+        disposed = true;
+        if (pending is null || pending.IsCompleted)
         {
-            cancel.Cancel();
+            cancel.Dispose();
+            return;
         }
 
-        // The token may still be checked by the running fetch; it is released with the fetch.
-        pending?.ContinueWith(static (_, state) => ((CancellationTokenSource)state!).Dispose(), cancel, TaskScheduler.Default);
+        // The running fetch may still check the token, so it is released once the fetch has ended.
+        cancel.Cancel();
+        pending.ContinueWith(static (_, state) => ((CancellationTokenSource)state!).Dispose(), cancel, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     private static UrlRequest ReadLocal(string address, string file)

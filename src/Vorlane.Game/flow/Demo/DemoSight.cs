@@ -32,6 +32,7 @@ internal sealed class DemoSight
         return OnScreen(center) && Reaches(center, button.SceneObject);
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "The script asks its sight every question about the screen, this one included.")]
     public Vector2 Center(UGUIEvent button) => HeadlessFinger.ScreenPointOf(button.GetComponent<UiRect>()!);
 
     /// <summary>A point on the wardrobe's closed front that a tap reaches, or null.</summary>

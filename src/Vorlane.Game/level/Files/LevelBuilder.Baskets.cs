@@ -83,7 +83,7 @@ public static partial class LevelBuilder
         var touch = card.Transform.Find("collider")?.SceneObject ?? card;
         basket.uguiEvent = touch.AddComponent<UGUIEvent>();
 
-        var size = build.ItemSize(entry.Kind);
+        var size = BuildState.ItemSize(entry.Kind);
         var poses = BasketPile.Layout(size, entry.Objects.Count);
         for (var i = 0; i < entry.Objects.Count; i++)
         {

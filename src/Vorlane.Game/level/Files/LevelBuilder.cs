@@ -170,7 +170,7 @@ public static partial class LevelBuilder
         public void Problem(string message) => World.Log.Error($"level {File.Name}: {message}");
 
         /// <summary>The kind's size from the item table, one cell when it has no row.</summary>
-        public ItemSize ItemSize(string kind) => Shell.ItemsTemplateData.Instance?.Tem(kind) is { } row
+        public static ItemSize ItemSize(string kind) => Shell.ItemsTemplateData.Instance?.Tem(kind) is { } row
             ? new ItemSize(row.Length, row.Width, row.Height)
             : new ItemSize(1, 1, 1);
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Raylib.Hosting;
 using Vorlane.Engine.Raylib.Rendering;
 using Vorlane.Engine.Raylib.Text;
-using Vorlane.Engine.Raylib.Hosting;
 using Vorlane.Engine.UI;
 using static Raylib_cs.Raylib;
 using EngineMesh = Vorlane.Engine.Rendering.Mesh;

@@ -9,6 +9,8 @@ using Vorlane.Engine.Storage;
 using Vorlane.Game.Boot;
 using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
+using Vorlane.Game.Services.Analytics;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Bench;

@@ -9,6 +9,7 @@ using Vorlane.Engine.Timing;
 using Vorlane.Game.Boot;
 using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Analytics;
 using Vorlane.Game.Shell;
 using Vorlane.Showcase;
 

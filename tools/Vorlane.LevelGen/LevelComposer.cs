@@ -4,7 +4,7 @@ using System.Text.Json;
 using Vorlane.Engine.Rendering;
 using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.LevelGen.Room;
 
 namespace Vorlane.LevelGen;

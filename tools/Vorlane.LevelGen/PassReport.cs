@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.LevelGen;
 

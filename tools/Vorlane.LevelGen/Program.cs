@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vorlane.Game.Level.Files;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.LevelGen;
 
 // Writes the pass's level files (4 to 36) and their table rows, proving each with the checker and the solver.

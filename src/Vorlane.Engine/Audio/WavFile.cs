@@ -86,60 +86,60 @@ public static class WavFile
         switch (format, bits)
         {
             case (1, 8):
-            {
-                var result = new float[pcm.Length];
-                for (var i = 0; i < result.Length; i++)
                 {
-                    result[i] = (pcm[i] - 128) / 128f;
-                }
+                    var result = new float[pcm.Length];
+                    for (var i = 0; i < result.Length; i++)
+                    {
+                        result[i] = (pcm[i] - 128) / 128f;
+                    }
 
-                return result;
-            }
+                    return result;
+                }
 
             case (1, 16):
-            {
-                var result = new float[pcm.Length / 2];
-                for (var i = 0; i < result.Length; i++)
                 {
-                    result[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm.Slice(i * 2, 2)) / 32768f;
-                }
+                    var result = new float[pcm.Length / 2];
+                    for (var i = 0; i < result.Length; i++)
+                    {
+                        result[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm.Slice(i * 2, 2)) / 32768f;
+                    }
 
-                return result;
-            }
+                    return result;
+                }
 
             case (1, 24):
-            {
-                var result = new float[pcm.Length / 3];
-                for (var i = 0; i < result.Length; i++)
                 {
-                    var raw = pcm[i * 3] | (pcm[(i * 3) + 1] << 8) | (pcm[(i * 3) + 2] << 16);
-                    result[i] = ((raw << 8) >> 8) / 8388608f;
-                }
+                    var result = new float[pcm.Length / 3];
+                    for (var i = 0; i < result.Length; i++)
+                    {
+                        var raw = pcm[i * 3] | (pcm[(i * 3) + 1] << 8) | (pcm[(i * 3) + 2] << 16);
+                        result[i] = ((raw << 8) >> 8) / 8388608f;
+                    }
 
-                return result;
-            }
+                    return result;
+                }
 
             case (1, 32):
-            {
-                var result = new float[pcm.Length / 4];
-                for (var i = 0; i < result.Length; i++)
                 {
-                    result[i] = BinaryPrimitives.ReadInt32LittleEndian(pcm.Slice(i * 4, 4)) / 2147483648f;
-                }
+                    var result = new float[pcm.Length / 4];
+                    for (var i = 0; i < result.Length; i++)
+                    {
+                        result[i] = BinaryPrimitives.ReadInt32LittleEndian(pcm.Slice(i * 4, 4)) / 2147483648f;
+                    }
 
-                return result;
-            }
+                    return result;
+                }
 
             case (3, 32):
-            {
-                var result = new float[pcm.Length / 4];
-                for (var i = 0; i < result.Length; i++)
                 {
-                    result[i] = BinaryPrimitives.ReadSingleLittleEndian(pcm.Slice(i * 4, 4));
-                }
+                    var result = new float[pcm.Length / 4];
+                    for (var i = 0; i < result.Length; i++)
+                    {
+                        result[i] = BinaryPrimitives.ReadSingleLittleEndian(pcm.Slice(i * 4, 4));
+                    }
 
-                return result;
-            }
+                    return result;
+                }
 
             default:
                 throw new InvalidDataException($"{name}: unsupported sample format {format} with {bits} bits");

@@ -2,8 +2,8 @@ using System.Text.Json.Nodes;
 using Vorlane.Engine.Rendering.Animation;
 using Vorlane.Engine.Rendering.Files;
 using Vorlane.Engine.Rendering.Particles;
-using Vorlane.Engine.Resources.Prefabs;
 using Vorlane.Engine.Resources;
+using Vorlane.Engine.Resources.Prefabs;
 
 namespace Vorlane.Engine.Rendering;
 

@@ -1,5 +1,6 @@
 using Vorlane.Engine.Core;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 

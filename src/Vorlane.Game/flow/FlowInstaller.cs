@@ -1,5 +1,6 @@
 using Vorlane.Engine.Core;
 using Vorlane.Game.Flow.Art;
+using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Flow;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering;
+using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Flow;
 

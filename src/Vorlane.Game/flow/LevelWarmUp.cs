@@ -1,5 +1,6 @@
 using System.Collections;
 using Vorlane.Engine.Core;
+using Vorlane.Game.Flow.Hud;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow;

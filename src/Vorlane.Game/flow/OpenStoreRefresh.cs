@@ -1,3 +1,4 @@
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Services;
 
 namespace Vorlane.Game.Flow;

@@ -1,7 +1,8 @@
 using Vorlane.Engine.Core;
-using Vorlane.Game.Items;
-using Vorlane.Game.Services;
+using Vorlane.Game.Flow.Popups;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Flow;
 

@@ -1,5 +1,6 @@
 using Vorlane.Engine.Core;
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 
 namespace Vorlane.Game.Flow;
 

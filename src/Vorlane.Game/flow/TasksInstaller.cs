@@ -1,5 +1,6 @@
 using Vorlane.Engine.Core;
 using Vorlane.Game.Flow.Art;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Items;
 using Vorlane.Game.Services;
 

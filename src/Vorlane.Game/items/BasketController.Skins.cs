@@ -1,6 +1,8 @@
 using System.Collections;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Items;
 

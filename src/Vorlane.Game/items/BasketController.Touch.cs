@@ -3,7 +3,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
 using Vorlane.Engine.Logging;
 using Vorlane.Game.Flow;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 using static Vorlane.Game.Flow.GameManager;
 
 namespace Vorlane.Game.Items;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vorlane.Engine.Physics;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Items;
 

@@ -4,7 +4,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Logging;
 using Vorlane.Engine.Tweening;
 using Vorlane.Game.Flow;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Items;
 

@@ -4,7 +4,9 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Logging;
 using Vorlane.Engine.Rendering.Particles;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Items;
 

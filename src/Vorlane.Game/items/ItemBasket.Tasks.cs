@@ -4,7 +4,8 @@ using Vorlane.Engine.Rendering.Animation;
 using Vorlane.Engine.Routines;
 using Vorlane.Engine.Tweening;
 using Vorlane.Game.Flow;
-using Vorlane.Game.Services;
+using Vorlane.Game.Flow.Popups;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Items;

@@ -4,7 +4,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
 using Vorlane.Engine.Rendering;
 using Vorlane.Engine.UI;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Items;
 

@@ -1,4 +1,4 @@
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Items;
 

@@ -5,6 +5,7 @@ using Vorlane.Engine.Physics;
 using Vorlane.Game.Flow;
 using Vorlane.Game.Items;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Level;
 

@@ -2,6 +2,7 @@ using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Items;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Level;
 

@@ -1,6 +1,6 @@
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Logging;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Level;
 

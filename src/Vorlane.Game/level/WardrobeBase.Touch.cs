@@ -2,8 +2,8 @@ using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
 using Vorlane.Game.Flow;
-using Vorlane.Game.Services;
-using Vorlane.Game.Items;
+using Vorlane.Game.Flow.Popups;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Level;

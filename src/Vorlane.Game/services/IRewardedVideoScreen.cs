@@ -1,3 +1,5 @@
+using Vorlane.Game.Services.Ads;
+
 namespace Vorlane.Game.Services;
 
 /// <summary>Where the local network plays its video; the screen reports back through the playback it is given.</summary>

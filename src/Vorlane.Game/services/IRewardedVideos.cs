@@ -1,3 +1,5 @@
+using Vorlane.Game.Services.Ads;
+
 namespace Vorlane.Game.Services;
 
 /// <summary>Where the wardrobes and baskets ask for rewarded videos; the reward is granted only when the close handler is told true.</summary>

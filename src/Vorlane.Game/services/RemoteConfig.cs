@@ -2,6 +2,7 @@ using System.Globalization;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Logging;
 using Vorlane.Game.Base.Files;
+using Vorlane.Game.Services.PropertyList;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Services;

@@ -1,3 +1,5 @@
+using Vorlane.Game.Services.Ads;
+using Vorlane.Game.Services.Analytics;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Services;

@@ -1,5 +1,5 @@
 using Vorlane.Engine.Core;
-using Vorlane.Game.Base;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Services;

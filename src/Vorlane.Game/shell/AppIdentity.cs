@@ -1,3 +1,5 @@
+using Vorlane.Game.Shell.Config;
+
 namespace Vorlane.Game.Shell;
 
 /// <summary>The app's identity strings, made from the build settings.</summary>

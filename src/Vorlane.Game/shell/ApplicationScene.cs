@@ -1,6 +1,8 @@
 using System.Collections;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Shell;

@@ -1,3 +1,5 @@
+using Vorlane.Game.Shell.Config;
+
 namespace Vorlane.Game.Shell;
 
 public static partial class Common

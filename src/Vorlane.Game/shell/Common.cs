@@ -1,7 +1,8 @@
 using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Logging;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Shell;
 

@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Shell;
 

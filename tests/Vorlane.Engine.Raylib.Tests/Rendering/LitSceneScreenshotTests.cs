@@ -1,10 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
-using Xunit.Abstractions;
 using Vorlane.Engine.Raylib.Rendering;
 using Vorlane.Engine.Raylib.Tests.Native;
 using Vorlane.Engine.Raylib.Text;
 using Vorlane.Engine.Raylib.Windowing;
+using Xunit.Abstractions;
 using static Raylib_cs.Raylib;
 
 namespace Vorlane.Engine.Raylib.Tests.Rendering;

@@ -27,11 +27,11 @@ public sealed class TweenTargetTests
         var probe = rig.Box.AddComponent<Probe>();
         var (updates, completions, kills) = (0, 0, 0);
         var tween = (doomed switch
-            {
-                Doomed.AComponentTarget => Tweens.To(rig.World, () => probe.Value, value => probe.Value = value, 1f, 1f).SetTarget(probe),
-                Doomed.AnObjectTarget => Tweens.To(rig.World, () => probe.Value, value => probe.Value = value, 1f, 1f).SetTarget(rig.Box),
-                _ => rig.Transform.DoLocalMoveX(1f, 1f),
-            })
+        {
+            Doomed.AComponentTarget => Tweens.To(rig.World, () => probe.Value, value => probe.Value = value, 1f, 1f).SetTarget(probe),
+            Doomed.AnObjectTarget => Tweens.To(rig.World, () => probe.Value, value => probe.Value = value, 1f, 1f).SetTarget(rig.Box),
+            _ => rig.Transform.DoLocalMoveX(1f, 1f),
+        })
             .OnUpdate(() => updates++).OnComplete(() => completions++).OnKill(() => kills++);
         rig.Run(0.25);
 

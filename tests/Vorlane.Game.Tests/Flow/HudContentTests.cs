@@ -2,8 +2,9 @@ using System.Drawing;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering;
 using Vorlane.Engine.UI;
-using Vorlane.Game.Flow;
 using Vorlane.Game.Flow.Art;
+using Vorlane.Game.Flow.Hud;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Flow;

@@ -1,7 +1,9 @@
 using Vorlane.Engine.Rendering;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Hud;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Level;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 
 namespace Vorlane.Game.Tests.Flow;
 

@@ -1,4 +1,5 @@
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 
 namespace Vorlane.Game.Tests.Flow;
 

@@ -1,9 +1,8 @@
-using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering;
-using Vorlane.Engine.UI;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Hud;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Level;
-using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Flow;
 

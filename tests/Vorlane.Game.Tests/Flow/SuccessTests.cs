@@ -1,4 +1,6 @@
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Hud;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Flow;

@@ -1,8 +1,7 @@
-using Vorlane.Engine.Input;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Flow;
 using Vorlane.Game.Level;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Flow;

@@ -7,7 +7,7 @@ using Vorlane.Engine.Physics;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Tests.Harness;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Flow;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Tests.Harness;
 

@@ -1,5 +1,6 @@
 using Vorlane.Game.Flow;
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
 

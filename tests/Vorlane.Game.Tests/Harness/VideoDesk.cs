@@ -1,5 +1,5 @@
-using Vorlane.Game.Flow;
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 
 namespace Vorlane.Game.Tests.Harness;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Items;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Items;

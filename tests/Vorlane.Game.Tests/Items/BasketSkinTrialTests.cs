@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Items;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Items;

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering.Animation;
-using Vorlane.Game.Flow;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Items;

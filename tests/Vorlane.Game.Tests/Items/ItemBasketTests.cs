@@ -2,8 +2,8 @@ using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Items;
-using Vorlane.Game.Shell;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Items;

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Vorlane.Engine.Input;
 using Vorlane.Engine.Rendering;
 using Vorlane.Engine.Rendering.Files;
 using Vorlane.Engine.Resources.Prefabs;
-using Vorlane.Engine.Input;
 using Vorlane.Game.Items;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Items;

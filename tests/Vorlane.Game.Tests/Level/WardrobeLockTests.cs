@@ -2,9 +2,10 @@ using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering.Animation;
 using Vorlane.Game.Flow;
-using Vorlane.Game.Services;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Tests.Harness;
 

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Level;
@@ -116,8 +115,14 @@ public sealed class WardrobeModelTests : IDisposable
 
     private static T Copy<T>(WardrobeTemplate from) where T : WardrobeTemplate, new() => new()
     {
-        key = from.key, Index = from.Index, Length = from.Length, Width = from.Width, Height = from.Height,
-        IgnoreWidth = from.IgnoreWidth, IgnoreHeight = from.IgnoreHeight, TaskTime = from.TaskTime,
+        key = from.key,
+        Index = from.Index,
+        Length = from.Length,
+        Width = from.Width,
+        Height = from.Height,
+        IgnoreWidth = from.IgnoreWidth,
+        IgnoreHeight = from.IgnoreHeight,
+        TaskTime = from.TaskTime,
     };
 
     private CelledWardrobe Wardrobe(float length, float width, float height, bool ignoreWidth, bool ignoreHeight)

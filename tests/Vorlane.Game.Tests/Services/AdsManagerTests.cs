@@ -1,5 +1,6 @@
 using Vorlane.Engine.Platform;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
+using Vorlane.Game.Services.Analytics;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Services;

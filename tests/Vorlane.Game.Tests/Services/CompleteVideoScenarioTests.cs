@@ -1,7 +1,10 @@
 using Vorlane.Engine.Hosting;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
+using Vorlane.Game.Services.Analytics;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Tests.Flow.GameManagerTests;
 using Vorlane.Game.Tests.Harness;

@@ -1,4 +1,4 @@
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 
 namespace Vorlane.Game.Tests.Services;
 

@@ -1,4 +1,4 @@
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.PropertyList;
 
 namespace Vorlane.Game.Tests.Services;
 

@@ -2,7 +2,7 @@ using Vorlane.Engine.Audio;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Hosting;
 using Vorlane.Engine.UI;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
 

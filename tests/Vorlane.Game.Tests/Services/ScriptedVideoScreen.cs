@@ -1,4 +1,5 @@
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 
 namespace Vorlane.Game.Tests.Services;
 

@@ -1,6 +1,8 @@
-using Vorlane.Game.Base;
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
+using Vorlane.Game.Services.Analytics;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Tests.Harness;
 using Vorlane.Game.Tests.Shell;
 

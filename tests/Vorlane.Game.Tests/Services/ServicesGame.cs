@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Platform;
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
+using Vorlane.Game.Services.Analytics;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Tests.Harness;
 

@@ -3,6 +3,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Hosting;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Services;

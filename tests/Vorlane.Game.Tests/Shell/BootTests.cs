@@ -1,7 +1,8 @@
 using Vorlane.Engine.Logging;
 using Vorlane.Engine.Storage;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Sound;
 using Vorlane.Game.Tests.Harness;
 

@@ -3,6 +3,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Shell;

@@ -1,5 +1,6 @@
 using Vorlane.Engine.Logging;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Tests.Shell;
 

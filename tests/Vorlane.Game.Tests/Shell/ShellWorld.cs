@@ -4,9 +4,8 @@ using Vorlane.Engine.Logging;
 using Vorlane.Engine.Platform;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
-using Vorlane.Game.Base;
 using Vorlane.Game.Base.Files;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
 

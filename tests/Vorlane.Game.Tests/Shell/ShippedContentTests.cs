@@ -1,6 +1,7 @@
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Tests.Shell;
 

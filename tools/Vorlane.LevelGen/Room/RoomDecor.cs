@@ -89,34 +89,34 @@ public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout 
         {
             case WallPattern.Stripes:
             case WallPattern.WideStripes:
-            {
-                var (pitch, band) = theme.Pattern == WallPattern.Stripes ? (2f, 0.55f) : (3f, 1.3f);
-                for (var x = MathF.Floor(left / pitch) * pitch; x <= right; x += pitch)
                 {
-                    paper.Add(Sheet(Next(), band, tall, new Vector3(x, middle, 0f), theme.Paper));
-                }
+                    var (pitch, band) = theme.Pattern == WallPattern.Stripes ? (2f, 0.55f) : (3f, 1.3f);
+                    for (var x = MathF.Floor(left / pitch) * pitch; x <= right; x += pitch)
+                    {
+                        paper.Add(Sheet(Next(), band, tall, new Vector3(x, middle, 0f), theme.Paper));
+                    }
 
-                break;
-            }
+                    break;
+                }
 
             case WallPattern.Dots:
             case WallPattern.Diamonds:
-            {
-                const float pitch = 2.4f;
-                var row = 0;
-                for (var y = bottom + (pitch / 2f); y < height; y += pitch, row++)
                 {
-                    var shift = row % 2 == 0 ? 0f : pitch / 2f;
-                    for (var x = (MathF.Floor(left / pitch) * pitch) + shift; x <= right; x += pitch)
+                    const float pitch = 2.4f;
+                    var row = 0;
+                    for (var y = bottom + (pitch / 2f); y < height; y += pitch, row++)
                     {
-                        paper.Add(theme.Pattern == WallPattern.Dots
-                            ? Cylinder(Next(), 0.5f, 0.01f, new Vector3(x, y, 0f), theme.Paper, new Vector3(90f, 0f, 0f))
-                            : Box(Next(), 0.5f, 0.5f, 0.01f, new Vector3(x, y, 0f), theme.Paper, new Vector3(0f, 0f, 45f)));
+                        var shift = row % 2 == 0 ? 0f : pitch / 2f;
+                        for (var x = (MathF.Floor(left / pitch) * pitch) + shift; x <= right; x += pitch)
+                        {
+                            paper.Add(theme.Pattern == WallPattern.Dots
+                                ? Cylinder(Next(), 0.5f, 0.01f, new Vector3(x, y, 0f), theme.Paper, new Vector3(90f, 0f, 0f))
+                                : Box(Next(), 0.5f, 0.5f, 0.01f, new Vector3(x, y, 0f), theme.Paper, new Vector3(0f, 0f, 45f)));
+                        }
                     }
-                }
 
-                break;
-            }
+                    break;
+                }
         }
 
         pieces.Add(Group("Wallpaper", new Vector3(0f, 0f, wallZ - 0.01f), paper));

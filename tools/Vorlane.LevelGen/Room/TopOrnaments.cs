@@ -25,7 +25,8 @@ public static class TopOrnaments
         Cylinder("Small", 1.1f, 0.6f, new Vector3(0.1f, 1.24f, 0f), theme.Accent(1)),
         Cylinder("SmallLid", 1.2f, 0.14f, new Vector3(0.1f, 1.6f, 0f), theme.Accent(2)),
         Torus("Bow", 0.4f, 0.1f, new Vector3(0.1f, 1.72f, -0.2f), theme.Accent(0), new Vector3(70f, 0f, 0f)),
-    ])) { Depth = 1.7f };
+    ]))
+    { Depth = 1.7f };
 
     private static Ornament Plant(RoomTheme theme, string leaf) => new("Plant", 1.1f, 1.7f, (name, at) => Group(name, at,
     [
@@ -113,7 +114,8 @@ public static class TopOrnaments
         Cone("Gem1", 0.4f, 0.5f, new Vector3(-0.28f, 0.4f, 0f), theme.Accent(2), new Vector3(180f, 0f, 0f)),
         Cone("Gem2", 0.44f, 0.55f, new Vector3(0.22f, 0.42f, 0.05f), theme.Accent(1), new Vector3(180f, 0f, 0f)),
         Sphere("Pearl", 0.3f, new Vector3(0f, 0.3f, -0.3f), "#FFF3C4"),
-    ])) { Depth = 1.1f };
+    ]))
+    { Depth = 1.1f };
 
     private static Ornament Teddy(RoomTheme theme) => new("Teddy", 1.3f, 1.6f, (name, at) => Group(name, at,
     [

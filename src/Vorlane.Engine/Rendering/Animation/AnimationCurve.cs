@@ -87,17 +87,17 @@ public sealed class AnimationCurve
             case CurveInterpolation.Linear:
                 return Vector4.Lerp(from.Value, to.Value, u);
             default:
-            {
-                // Cubic Hermite with Catmull-Rom slopes inside and flat ends.
-                var u2 = u * u;
-                var u3 = u2 * u;
-                var startSlope = Slope(next - 1) * span;
-                var endSlope = Slope(next) * span;
-                return (((2f * u3) - (3f * u2) + 1f) * from.Value)
-                    + ((u3 - (2f * u2) + u) * startSlope)
-                    + (((-2f * u3) + (3f * u2)) * to.Value)
-                    + ((u3 - u2) * endSlope);
-            }
+                {
+                    // Cubic Hermite with Catmull-Rom slopes inside and flat ends.
+                    var u2 = u * u;
+                    var u3 = u2 * u;
+                    var startSlope = Slope(next - 1) * span;
+                    var endSlope = Slope(next) * span;
+                    return (((2f * u3) - (3f * u2) + 1f) * from.Value)
+                        + ((u3 - (2f * u2) + u) * startSlope)
+                        + (((-2f * u3) + (3f * u2)) * to.Value)
+                        + ((u3 - u2) * endSlope);
+                }
         }
     }
 

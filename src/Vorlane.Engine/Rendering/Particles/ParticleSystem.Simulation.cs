@@ -129,31 +129,31 @@ public sealed partial class ParticleSystem
         switch (Shape)
         {
             case ParticleShape.Sphere:
-            {
-                direction = RandomDirection();
-                position = direction * (ShapeRadius * MathF.Cbrt(Next()));
-                return;
-            }
+                {
+                    direction = RandomDirection();
+                    position = direction * (ShapeRadius * MathF.Cbrt(Next()));
+                    return;
+                }
 
             case ParticleShape.Box:
-            {
-                var size = ShapeBoxSize;
-                position = new Vector3((Next() - 0.5f) * size.X, (Next() - 0.5f) * size.Y, (Next() - 0.5f) * size.Z);
-                direction = Vector3.UnitY;
-                return;
-            }
+                {
+                    var size = ShapeBoxSize;
+                    position = new Vector3((Next() - 0.5f) * size.X, (Next() - 0.5f) * size.Y, (Next() - 0.5f) * size.Z);
+                    direction = Vector3.UnitY;
+                    return;
+                }
 
             default:
-            {
-                // Particles born further out on the disc lean further out, as a cone spreads.
-                var angle = Next() * MathF.Tau;
-                var reach = MathF.Sqrt(Next());
-                var outward = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-                var tilt = ShapeAngle * DegreesToRadians * reach;
-                position = outward * (ShapeRadius * reach);
-                direction = (Vector3.UnitY * MathF.Cos(tilt)) + (outward * MathF.Sin(tilt));
-                return;
-            }
+                {
+                    // Particles born further out on the disc lean further out, as a cone spreads.
+                    var angle = Next() * MathF.Tau;
+                    var reach = MathF.Sqrt(Next());
+                    var outward = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+                    var tilt = ShapeAngle * DegreesToRadians * reach;
+                    position = outward * (ShapeRadius * reach);
+                    direction = (Vector3.UnitY * MathF.Cos(tilt)) + (outward * MathF.Sin(tilt));
+                    return;
+                }
         }
     }
 

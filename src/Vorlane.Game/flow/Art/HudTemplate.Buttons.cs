@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Base.Events;
+using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Flow.Art;
 

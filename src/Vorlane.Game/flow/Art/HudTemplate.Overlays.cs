@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
+using Vorlane.Game.Flow.Hud;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow.Art;

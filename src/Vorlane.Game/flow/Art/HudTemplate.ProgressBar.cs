@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Flow.Effects;
+using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Flow.Art;
 

@@ -3,7 +3,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Flow.Effects;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Flow.Art;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow.Art;

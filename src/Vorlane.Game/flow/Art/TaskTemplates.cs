@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.UI;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow.Art;

@@ -3,9 +3,10 @@ using System.Globalization;
 using System.Numerics;
 using Vorlane.Engine;
 using Vorlane.Engine.Core;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 
 namespace Vorlane.Game.Flow.Demo;
 
@@ -350,7 +351,7 @@ internal sealed partial class DemoScript
     }
 
     private static int Bulk(ItemBasket basket) =>
-        Shell.ItemsTemplateData.Instance?.Tem(basket.type.ToString()) is { } row ? row.Length * row.Width * row.Height : 1;
+        Shell.Config.ItemsTemplateData.Instance?.Tem(basket.type.ToString()) is { } row ? row.Length * row.Width * row.Height : 1;
 
     private IEnumerator LeaveWardrobe(GameManager manager)
     {

@@ -3,6 +3,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Logging;
 using Vorlane.Engine.Tweening;
 using Vorlane.Engine.UI;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
 

@@ -5,7 +5,7 @@ using Vorlane.Engine.Input;
 using Vorlane.Engine.Tweening;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow.Hud;

@@ -1,9 +1,7 @@
 using System.Globalization;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering;
-using Vorlane.Game.Base.Events;
 using Vorlane.Game.Flow;
-using Vorlane.Game.Items;
 
 namespace Vorlane.Game.Level.Files;
 
@@ -170,7 +168,7 @@ public static partial class LevelBuilder
         public void Problem(string message) => World.Log.Error($"level {File.Name}: {message}");
 
         /// <summary>The kind's size from the item table, one cell when it has no row.</summary>
-        public static ItemSize ItemSize(string kind) => Shell.ItemsTemplateData.Instance?.Tem(kind) is { } row
+        public static ItemSize ItemSize(string kind) => Shell.Config.ItemsTemplateData.Instance?.Tem(kind) is { } row
             ? new ItemSize(row.Length, row.Width, row.Height)
             : new ItemSize(1, 1, 1);
 

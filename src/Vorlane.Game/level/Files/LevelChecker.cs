@@ -210,7 +210,7 @@ public static class LevelChecker
     }
 
     // A sized piece ("Rail_8x2x3") is built for the table row of the same size; another size leaves the colliders off the grid.
-    private static void CheckRowAgainstPiece(Report report, string at, LevelWardrobe entry, Shell.WardrobeTemplate row, string key)
+    private static void CheckRowAgainstPiece(Report report, string at, LevelWardrobe entry, Shell.Config.WardrobeTemplate row, string key)
     {
         if (LevelRows.SizeOf(entry.Piece) is { } size && (size.Length != row.Length || size.Width != row.Width || size.Height != row.Height))
         {

@@ -4,7 +4,7 @@ using System.Numerics;
 using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Flow;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Level.Files;
 

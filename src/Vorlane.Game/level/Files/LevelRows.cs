@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Level.Files;
 

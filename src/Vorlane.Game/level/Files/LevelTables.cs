@@ -1,5 +1,5 @@
 using Vorlane.Engine.Core;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Level.Files;
 

@@ -14,7 +14,14 @@ public sealed class ShapeMeshes
 {
     public static readonly IReadOnlyDictionary<string, int> Names = new Dictionary<string, int>(StringComparer.Ordinal)
     {
-        ["box"] = 3, ["roundedBox"] = 3, ["cylinder"] = 2, ["cone"] = 2, ["sphere"] = 1, ["capsule"] = 2, ["torus"] = 2, ["plane"] = 2,
+        ["box"] = 3,
+        ["roundedBox"] = 3,
+        ["cylinder"] = 2,
+        ["cone"] = 2,
+        ["sphere"] = 1,
+        ["capsule"] = 2,
+        ["torus"] = 2,
+        ["plane"] = 2,
     };
 
     private readonly Dictionary<string, Mesh> made = new(StringComparer.Ordinal);

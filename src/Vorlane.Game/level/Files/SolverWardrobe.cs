@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Level.Files;
 

@@ -6,7 +6,7 @@ using Vorlane.Engine.Physics;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Flow.Demo;

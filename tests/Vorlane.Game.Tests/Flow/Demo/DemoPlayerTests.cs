@@ -1,6 +1,6 @@
 using Vorlane.Game.Flow;
-using Vorlane.Game.Items;
 using Vorlane.Game.Flow.Demo;
+using Vorlane.Game.Items;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Tests.Flow.GameManagerTests;
 using Vorlane.Game.Tests.Harness;

@@ -1,6 +1,6 @@
 using Vorlane.Engine.Hosting;
 using Vorlane.Engine.UI;
-using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 
 namespace Vorlane.Game.Tests.Flow.Keys;
 

@@ -1,5 +1,6 @@
 using Vorlane.Engine.Input;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Level;
 
 namespace Vorlane.Game.Tests.Flow.Keys;

@@ -1,9 +1,8 @@
-using System.Numerics;
 using Vorlane.Engine.Hosting;
 using Vorlane.Game.Flow;
 using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Tests.Content;
 using Vorlane.Game.Tests.Flow.GameManagerTests;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Vorlane.Engine.Rendering;
 using Vorlane.Game.Flow;
-using Vorlane.Game.Services;
+using Vorlane.Game.Flow.Popups;
+using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Shell;
 using static Vorlane.Game.Tests.Flow.Store.StoreFixture;
 

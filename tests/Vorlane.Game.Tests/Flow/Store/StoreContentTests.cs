@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Tests.Content;
 using Vorlane.Game.Tests.Harness;
 

@@ -4,8 +4,11 @@ using Vorlane.Engine.Rendering;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Hud;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Tests.Flow.Store;
 

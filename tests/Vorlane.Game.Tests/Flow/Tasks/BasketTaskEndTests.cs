@@ -1,5 +1,4 @@
-using Vorlane.Game.Flow;
-using Vorlane.Game.Items;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Flow.Tasks;

@@ -2,8 +2,10 @@ using System.Reflection;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Rendering;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Items;
 using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Tests.Content;
 using Vorlane.Game.Tests.Harness;
 

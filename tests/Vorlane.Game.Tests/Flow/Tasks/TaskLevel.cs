@@ -4,6 +4,8 @@ using Vorlane.Engine.Hosting;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Hud;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
 using Vorlane.Game.Shell;

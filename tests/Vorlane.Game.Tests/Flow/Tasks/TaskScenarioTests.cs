@@ -1,7 +1,7 @@
 using System.Numerics;
-using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Level;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 
 namespace Vorlane.Game.Tests.Flow.Tasks;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Vorlane.Engine.UI;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Level;
-using Vorlane.Game.Services;
+using Vorlane.Game.Services.Ads;
 
 namespace Vorlane.Game.Tests.Flow.Tasks;
 

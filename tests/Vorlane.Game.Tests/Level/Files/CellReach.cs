@@ -3,7 +3,7 @@ using Vorlane.Engine.Cameras;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 
 namespace Vorlane.Game.Tests.Level.Files;
 

@@ -1,5 +1,5 @@
 using Vorlane.Game.Level.Files;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Level.Files;

@@ -3,7 +3,7 @@ using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
 using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
-using Vorlane.Game.Shell;
+using Vorlane.Game.Shell.Config;
 using Vorlane.Game.Tests.Content;
 using Vorlane.Game.Tests.Harness;
 

@@ -1,9 +1,0 @@
-using Vorlane.Engine.Core;
-
-namespace Vorlane.Game.Flow;
-
-/// <summary>The settings panel the gear button opens under the HUD root.</summary>
-public interface ISettingsPanel
-{
-    void Open(SceneObject? parent);
-}

@@ -1,4 +1,0 @@
-namespace Vorlane.Game.Services;
-
-/// <summary>What the network tells about an ad in its callbacks.</summary>
-public sealed record AdInfo(string AdUnitIdentifier, string NetworkName);

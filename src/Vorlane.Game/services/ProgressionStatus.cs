@@ -1,9 +1,0 @@
-namespace Vorlane.Game.Services;
-
-/// <summary>The stage a progression event reports.</summary>
-public enum ProgressionStatus
-{
-    Started,
-    Completed,
-    Failed,
-}

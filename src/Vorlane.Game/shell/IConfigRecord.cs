@@ -1,7 +1,0 @@
-namespace Vorlane.Game.Shell;
-
-/// <summary>A table record found by its text key.</summary>
-public interface IConfigRecord
-{
-    string Key { get; }
-}

@@ -1,8 +1,0 @@
-namespace Vorlane.Game.Shell;
-
-/// <summary>A configuration table that ships at a resource path of its own.</summary>
-public interface IConfigTableAsset
-{
-    /// <summary>The resource path the table is loaded from unless told otherwise ("Config/WardrobeTemplateData").</summary>
-    static abstract string DefaultPath { get; }
-}

@@ -1,6 +1,0 @@
-namespace Vorlane.Game.Shell;
-
-/// <summary>A wardrobe of a princess level; the same fields as a normal wardrobe.</summary>
-public sealed class PrincessWardrobeTemplate : WardrobeTemplate
-{
-}

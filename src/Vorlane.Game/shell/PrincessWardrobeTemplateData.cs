@@ -1,9 +1,0 @@
-namespace Vorlane.Game.Shell;
-
-/// <summary>The wardrobes of the princess levels.</summary>
-public sealed class PrincessWardrobeTemplateData : ConfigTable<PrincessWardrobeTemplateData, PrincessWardrobeTemplate>, IConfigTableAsset
-{
-    public const string ResourcePath = "Config/PrincessWardrobeTemplateData";
-
-    public static string DefaultPath => ResourcePath;
-}

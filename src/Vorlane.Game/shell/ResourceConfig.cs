@@ -1,8 +1,0 @@
-namespace Vorlane.Game.Shell;
-
-/// <summary>The framework's resource settings; the game carries them but does not read them.</summary>
-public sealed class ResourceConfig : ConfigBase<ResourceConfig>
-{
-    public string ResourceFolder = "GameData";
-    public byte[] BuildCodes = [];
-}

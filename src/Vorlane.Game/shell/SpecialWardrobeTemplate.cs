@@ -1,6 +1,0 @@
-namespace Vorlane.Game.Shell;
-
-/// <summary>A wardrobe of a special level; the same fields as a normal wardrobe.</summary>
-public sealed class SpecialWardrobeTemplate : WardrobeTemplate
-{
-}

@@ -1,9 +1,0 @@
-namespace Vorlane.Game.Shell;
-
-/// <summary>The wardrobes of the bonus wardrobe levels.</summary>
-public sealed class SpecialWardrobeTemplateData : ConfigTable<SpecialWardrobeTemplateData, SpecialWardrobeTemplate>, IConfigTableAsset
-{
-    public const string ResourcePath = "Config/SpecialWardrobeTemplateData";
-
-    public static string DefaultPath => ResourcePath;
-}

@@ -159,14 +159,19 @@ public static class LevelComposer
 
     private const float Focal = 24f;
 
+    // How far a close-up may stand back, in steps of 2.5 % of the nearest distance: up to three times as far, for a
+    // piece that opens with a wider one joined to it and must fit between the progress bar and the buttons.
+    private const int MostGrows = 80;
+
     // Half the sensor's height over the focal length, times the narrowest portrait aspect we lay out for.
     private const float HalfWidthPerDistance = 12f / Focal * 0.5f;
 
     private static float Backed(float halfWidth) => halfWidth / HalfWidthPerDistance;
 
     // A floor is looked at from above where it stands (or slides out to); rails from the front, shelves from a little above. The
-    // buttons down the right edge would cover the last columns of a wide piece, so the camera steps right (the
-    // piece shows further left) and, where that is not enough, back, until every cell can be touched.
+    // buttons down the right edge and the progress bar down the left would cover the end columns of a wide piece, so
+    // the camera steps aside (right first: the piece shows further left) and, where that is not enough, back, until
+    // every cell can be touched.
     private static LevelCamera LookInto(WardrobePlan plan, Vector3 at, (List<Vector3> Touches, List<Vector3> Corners, List<Peek> Peeks) shown)
     {
         var near = Backed((plan.Length / 2f) + 0.6f);
@@ -178,21 +183,21 @@ public static class LevelComposer
         var pitches = plan.Kind == LevelWardrobe.Stacked ? new[] { ShelfPitch, 18f, 14f, 11f, Pitch } : [Pitch];
         foreach (var pitch in pitches)
         {
-            for (var grow = 0; grow <= 40; grow++)
+            for (var grow = 0; grow <= MostGrows; grow++)
             {
                 var distance = near * (1f + (grow * 0.025f));
-                for (var shift = 0f; shift <= (plan.Length / 2f) + 1f; shift += 0.05f)
+                foreach (var shift in Shifts((plan.Length / 2f) + 1f))
                 {
                     var camera = At(distance, shift, pitch);
                     if (shown.Corners.All(corner => PortraitFrame.Project(camera, corner).X >= -PortraitFrame.CloseUpSide)
-                        && shown.Touches.All(touch => !PortraitFrame.UnderSideButtons(PortraitFrame.Project(camera, touch))))
+                        && shown.Touches.All(touch => !PortraitFrame.UnderHud(PortraitFrame.Project(camera, touch))))
                     {
                         if (pitch == Pitch || shown.Peeks.All(peek => peek.SeenFrom(camera.Position)))
                         {
                             return camera;
                         }
 
-                        grow = 41;
+                        grow = MostGrows + 1;
                         break;
                     }
                 }
@@ -200,6 +205,17 @@ public static class LevelComposer
         }
 
         return At(near, 0f, Pitch);
+    }
+
+    // The camera's steps aside, nearest first, each to the right before the left.
+    private static IEnumerable<float> Shifts(float most)
+    {
+        yield return 0f;
+        for (var step = 1; step * 0.05f <= most; step++)
+        {
+            yield return step * 0.05f;
+            yield return -step * 0.05f;
+        }
     }
 
     // The low front corner of a shelf cell, which must show below the front edge of its compartment's top board.

@@ -32,8 +32,22 @@ public static class PortraitFrame
 
     public const float SideButtonsBottom = -0.48f;
 
+    // The progress bar down a close-up's left edge once slid in (its stars included), with a little room around it:
+    // at 540x1080 it covers about x 7 to 53 and y 395 to 680.
+    public const float ProgressBarRight = -0.77f;
+
+    public const float ProgressBarTop = 0.31f;
+
+    public const float ProgressBarBottom = -0.3f;
+
     /// <summary>Whether a projected point (<see cref="Project"/>) lies under the right edge's buttons.</summary>
     public static bool UnderSideButtons(Vector3 screen) => screen.X > SideButtonsLeft && screen.Y < SideButtonsTop && screen.Y > SideButtonsBottom;
+
+    /// <summary>Whether a projected point (<see cref="Project"/>) lies under the left edge's progress bar.</summary>
+    public static bool UnderProgressBar(Vector3 screen) => screen.X < ProgressBarRight && screen.Y < ProgressBarTop && screen.Y > ProgressBarBottom;
+
+    /// <summary>Whether a projected point lies under a part of the HUD down either side of a close-up.</summary>
+    public static bool UnderHud(Vector3 screen) => UnderSideButtons(screen) || UnderProgressBar(screen);
 
     // Half the sensor's height (24 mm) over the focal length.
     private static float TanHalf(float focal) => 12f / focal;

@@ -15,6 +15,9 @@ public sealed partial class GameManager : IProgressOwner
     /// <summary>Height of the bar in UI units.</summary>
     public const float BarHeight = ProgressBar.BarHeight;
 
+    /// <summary>Where the bar stands on the left edge once slid in.</summary>
+    public const float BarShownX = ProgressBar.ShownX;
+
     /// <summary>Padding of the bar's mask (left, bottom, right, top); the top padding hides the unfilled part.</summary>
     public Vector4 padding => progressBar.Padding;
 

@@ -17,6 +17,10 @@ public sealed class ProgressBar
     /// <summary>Height of the bar in UI units.</summary>
     public const float BarHeight = 500f;
 
+    /// <summary>The bar's stops on the left edge: slid in (shown) and parked off screen.</summary>
+    public const float ShownX = 50f;
+    public const float HiddenX = -50f;
+
     /// <summary>The wardrobe levels' star marks, as shares of the total.</summary>
     public const float DefaultStar1Height = 0.55f;
     public const float DefaultStar2Height = 0.8f;
@@ -138,10 +142,10 @@ public sealed class ProgressBar
         }
 
         slidIn = true;
-        HudMotion.SlideX(parts.Bar, 50f, 0.25f, Ease.OutBack);
+        HudMotion.SlideX(parts.Bar, ShownX, 0.25f, Ease.OutBack);
     }
 
-    public void Hide() => HudMotion.SlideX(parts.Bar, -50f, 0.5f, Ease.OutQuad);
+    public void Hide() => HudMotion.SlideX(parts.Bar, HiddenX, 0.5f, Ease.OutQuad);
 
     private void ApplyStarRule(float rate)
     {

@@ -30,6 +30,9 @@ public sealed class UndoButton
     public const float DefaultHiddenX = 80f;
     public const float DefaultGrownX = -95f;
 
+    /// <summary>How much larger the button grows while its undo mode is on.</summary>
+    public const float GrownScale = 1.2f;
+
     /// <summary>Full size of the undo icon.</summary>
     public static readonly Vector2 DefaultSize = new(106f, 94f);
 
@@ -224,7 +227,7 @@ public sealed class UndoButton
     public void Grow()
     {
         activeLook = true;
-        HudMotion.Scale(button?.Transform, 1.2f, 0.2f);
+        HudMotion.Scale(button?.Transform, GrownScale, 0.2f);
         if (GrownX is { } x)
         {
             HudMotion.SlideX(button?.Transform, x, 0.2f, Ease.OutQuad);

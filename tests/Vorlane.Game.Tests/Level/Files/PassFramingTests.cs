@@ -27,6 +27,9 @@ public sealed class PassFramingTests
     // The basket row covers the screen's bottom 22 %.
     private const float BasketRowTop = 0.78f;
 
+    // How far to each side of its middle a cell must be clear of the HUD (a cell is one unit wide).
+    private const float CellSide = 0.35f;
+
     private readonly HeadlessHost host = new();
 
     public static TheoryData<int> GeneratedLevels => new(Enumerable.Range(4, 33));
@@ -109,52 +112,72 @@ public sealed class PassFramingTests
         }
     }
 
-    // The hand-made levels 1 to 3 too: their close-ups stand back and to the right as the generated ones do.
+    // The hand-made levels 1 to 3 too: their close-ups stand back and to the right as the generated ones do, and
+    // clear of the progress bar on the left edge.
     [Theory]
     [MemberData(nameof(PassLevels))]
-    public void Every_cell_shows_in_its_close_up_clear_of_the_side_buttons(int level)
+    public void Every_cell_shows_in_its_close_up_clear_of_the_side_buttons_and_the_progress_bar(int level)
     {
         var file = Load(level);
         using var stage = new LevelStage(PassTests.PathOf(level));
         stage.Start();
-        var buttons = SideButtons();
+        var (buttons, bar) = HudParts();
         var screen = Screen.Of(host.World);
+        var covered = new List<string>();
         for (var i = 0; i < file.Wardrobes.Count; i++)
         {
             var wardrobe = stage.Controller.wardrobes[i];
             var camera = CameraAt(file.Wardrobes[i].Camera);
             Assert.True(wardrobe.Nx * wardrobe.Ny * wardrobe.Nz > 0, $"level {level} wardrobe {i + 1} has no cells");
             var opened = (file.Wardrobes[i].Motion?.Position ?? file.Wardrobes[i].Position) - file.Wardrobes[i].Position;
+            Vector2 Shown(Vector3 local)
+            {
+                var pixel = camera.WorldToScreenPoint(wardrobe.Transform.TransformPoint(local) + opened);
+                return pixel.Z > 0f ? new Vector2(pixel.X, pixel.Y) : new Vector2(float.NaN);
+            }
+
             for (var x = 0; x < wardrobe.Nx; x++)
             {
                 for (var y = 0; y < wardrobe.Ny; y++)
                 {
                     for (var z = 0; z < wardrobe.Nz; z++)
                     {
-                        // A slot is touched at its middle, a floor or pile cell on the face it rests on.
+                        // A slot is touched at its middle, a floor or pile cell on the face it rests on; and a little to
+                        // each side, as much of the cell as the player sees of it.
                         var cube = wardrobe.Cube(x, y, z);
                         var local = wardrobe is ArrayedWardrobe ? cube.pos : cube.pos - new Vector3(0f, 0.5f, 0f);
-                        var pixel = camera.WorldToScreenPoint(wardrobe.Transform.TransformPoint(local) + opened);
-                        var at = new Vector2(pixel.X, pixel.Y);
+                        var at = Shown(local);
                         var what = $"level {level} wardrobe {i + 1} cell ({x}, {y}, {z}) shows at {at} in its close-up";
-                        Assert.True(pixel.Z > 0f && at.X >= 0f && at.X <= screen.Width && at.Y >= 0f && at.Y <= BasketRowTop * screen.Height, what);
-                        Assert.False(buttons.Any(b => b.Contains(at.X, at.Y)), what + ", under a button on the right edge");
+                        Assert.True(at.X >= 0f && at.X <= screen.Width && at.Y >= 0f && at.Y <= BasketRowTop * screen.Height, what);
+                        var spots = new[] { at, Shown(local + new Vector3(CellSide, 0f, 0f)), Shown(local - new Vector3(CellSide, 0f, 0f)) };
+                        foreach (var button in buttons.Where(b => spots.Any(spot => b.Contains(spot.X, spot.Y))).Take(1))
+                        {
+                            covered.Add(what + $", under a button on the right edge {button}");
+                        }
+
+                        if (spots.Any(spot => bar.Contains(spot.X, spot.Y)))
+                        {
+                            covered.Add(what + $", under the progress bar {bar}");
+                        }
                     }
                 }
             }
         }
+
+        Assert.True(covered.Count == 0, $"{covered.Count} cells under the HUD:\n" + string.Join("\n", covered));
     }
 
     // Where the right edge's buttons stand once slid out, on the screen's own layout: narrower than 9:16, the top
-    // three sit lower, so both spots count.
-    private List<RectangleF> SideButtons()
+    // three sit lower, so both spots count; the undo button both at rest and grown. And the progress bar slid in,
+    // its stars at their marks.
+    private (List<RectangleF> Buttons, RectangleF Bar) HudParts()
     {
         var hud = HudTemplate.Build(host.World).GetComponent<GameHud>()!;
         var scale = Canvas.ScaleFor(Screen.Of(host.World).Height);
         var outs = new[]
         {
             (hud.complete, Manager.LevelEndShownX, true), (hud.next, Manager.LevelEndShownX, true), (hud.next_rv, Manager.LevelEndShownX, true),
-            (hud.finish, Manager.FinishShownX, false), (hud.revert, Manager.RevertGrownX, false),
+            (hud.finish, Manager.FinishShownX, false), (hud.revert, Manager.RevertShownX, false),
         };
         var rects = new List<RectangleF>();
         foreach (var (button, shown, lowered) in outs)
@@ -168,8 +191,19 @@ public sealed class PassFramingTests
             }
         }
 
+        hud.revert!.Transform.LocalPosition = hud.revert.Transform.LocalPosition with { X = Manager.RevertGrownX };
+        hud.revert.Transform.LocalScale = new Vector3(UndoButton.GrownScale);
+        rects.Add(hud.revert.GetComponent<UiRect>()!.ScreenRect);
+
+        hud.progressbar!.LocalPosition = hud.progressbar.LocalPosition with { X = Manager.BarShownX };
+        foreach (var (star, height) in new[] { (hud.star1, Manager.Star1Height), (hud.star2, Manager.Star2Height), (hud.star3, Manager.Star3Height) })
+        {
+            star!.Transform.LocalPosition = new Vector3(0f, height * Manager.BarHeight, 0f);
+        }
+
+        var bar = hud.progressbar.SceneObject.GetComponentsInChildren<UiRect>().Select(part => part.ScreenRect).Aggregate(RectangleF.Union);
         SceneObject.DestroyImmediate(hud.SceneObject);
-        return rects;
+        return (rects, bar);
     }
 
     private static LevelFile Load(int level) =>

@@ -1,16 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using Vorlane.Engine;
-using Vorlane.Engine.Core;
 using Vorlane.Engine.Hosting;
-using Vorlane.Engine.Logging;
-using Vorlane.Engine.Platform;
-using Vorlane.Engine.Storage;
 using Vorlane.Game.Boot;
 using Vorlane.Game.Flow.Demo;
-using Vorlane.Game.Services;
-using Vorlane.Game.Services.Ads;
-using Vorlane.Game.Services.Analytics;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Bench;
@@ -27,16 +19,7 @@ internal static class DemoMemory
     public static void Run(string[] args)
     {
         var levels = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 80;
-        var folder = Directory.CreateTempSubdirectory("vorlane-bench-").FullName;
-        var logger = new Logger(() => 0, LogLevel.Warning, new MemoryLogSink());
-        Log.Current = logger;
-        var store = PersistentStore.Open(folder, logger);
-        var world = new World(logger, store, new DesktopDeviceServices(folder, log: logger), new GameRandom(20261222));
-        world.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-        EngineSetup.InstallStandard(world);
-        ServicesInstaller.AdsMode = AdsMode.Ready;
-        AnalyticsSinks.DataFolder = folder;
-        GameBootstrap.Install(world);
+        var world = HeadlessDemoWorld.Create();
         var finished = 0;
         var demo = DemoPlayer.Install(world, levels, _ => finished++);
         var host = new HeadlessHost(world);

@@ -3,6 +3,9 @@ namespace Vorlane.LevelGen;
 /// <summary>A designed level of the pass: its number in the pass, its template path, its furniture and how many cells stay free at the end.</summary>
 public sealed record LevelPlan(int PassLevel, string Path, bool Princess, int FreeTarget, WardrobePlan[] Wardrobes)
 {
+    /// <summary>The display room's showcase standing in the level's room, if it has one.</summary>
+    public ShowcasePlan? Showcase { get; init; }
+
     public string Name => System.IO.Path.GetFileName(Path);
 
     /// <summary>The template path the game tries first for a level of the pass.</summary>

@@ -52,7 +52,10 @@ foreach (var (number, free, lines) in PassDesign.Levels())
     }
 
     var path = LevelPlan.PathOf(number);
-    var plan = new LevelPlan(number, path, path.Contains("NewPrincessLevel", StringComparison.Ordinal), free, lines.Select(WardrobePlan.Parse).ToArray());
+    var plan = new LevelPlan(number, path, path.Contains("NewPrincessLevel", StringComparison.Ordinal), free, lines.Select(WardrobePlan.Parse).ToArray())
+    {
+        Showcase = PassDesign.ShowcaseOf(number, baseTables),
+    };
     var table = plan.Princess ? princess : normal;
     table.Forget(key => key.StartsWith(StemKey(plan.Name) + "_", StringComparison.Ordinal));
     var placed = LevelComposer.Wardrobes(plan, table);

@@ -72,6 +72,8 @@ public sealed class DisplayRoomTests : IDisposable
     public void AVideoClosedWithoutItsRewardLeavesBothButtonsAndBackFliesTheCameraHomeWithTheSkinStillOnShow()
     {
         Begin();
+        Manager.ShowRestart(true);
+        game.Step();
         Assert.True(Showcase.SceneObject.ActiveSelf);
         Assert.Equal(ShowAt, Showcase.Transform.LocalPosition);
 
@@ -84,6 +86,7 @@ public sealed class DisplayRoomTests : IDisposable
         Assert.Equal(Vector3.One, Manager.goBack!.Transform.LocalScale);
         Assert.False(game.Hud.progressbar!.SceneObject.ActiveSelf);
         Assert.False(game.Hud.revert!.SceneObject.ActiveSelf);
+        Assert.False(game.Hud.restart!.SceneObject.ActiveSelf);
 
         // The wardrobe cannot be opened from here.
         game.Play.Harness.Finger.Tap(game.Level.OnMain(Rail.Transform.Position));
@@ -106,6 +109,7 @@ public sealed class DisplayRoomTests : IDisposable
         Assert.Equal(game.Level.Controller.closeSettings.cameraPos, CameraAt);
         Assert.Equal(0f, Manager.displayGroup.Alpha);
         Assert.True(game.Hud.progressbar.SceneObject.ActiveSelf);
+        Assert.True(game.Hud.restart.SceneObject.ActiveSelf);
         Assert.Equal(0f, game.Level.Baskets.Transform.LocalPosition.Z, 3);
         Assert.All(Baskets, basket => Assert.Equal(0, basket.skinIndex));
 

@@ -219,7 +219,7 @@ public sealed class PassFramingTests
         node["children"]?.AsArray().FirstOrDefault(child => (string?)child?["name"] == name);
 
     // Whether the segment from a to b passes through the box.
-    private static bool Crosses(Vector3 a, Vector3 b, Aabb box)
+    internal static bool Crosses(Vector3 a, Vector3 b, Aabb box)
     {
         var (enter, leave) = (0f, 1f);
         for (var axis = 0; axis < 3; axis++)

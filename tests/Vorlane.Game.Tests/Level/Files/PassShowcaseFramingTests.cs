@@ -79,7 +79,7 @@ public sealed class PassShowcaseFramingTests
         {
             var inside = PieceCorners(wardrobe, wardrobe.Motion?.Position ?? wardrobe.Position, 0.7f);
             var bounds = showcase.GetComponentsInChildren<MeshRenderer>().Select(r => r.Bounds).Aggregate((a, b) => a.Encapsulate(b));
-            Assert.False(inside.Any(point => Crosses(wardrobe.Camera.Position, point, bounds)), $"level {level}: the showcase stands between wardrobe {n}'s close-up and its inside");
+            Assert.False(inside.Any(point => PassFramingTests.Crosses(wardrobe.Camera.Position, point, bounds)), $"level {level}: the showcase stands between wardrobe {n}'s close-up and its inside");
         }
     }
 
@@ -165,32 +165,5 @@ public sealed class PassShowcaseFramingTests
         var bar = hud.progressbar.SceneObject.GetComponentsInChildren<UiRect>().Select(part => part.ScreenRect).Aggregate(RectangleF.Union);
         SceneObject.DestroyImmediate(hud.SceneObject);
         return bar;
-    }
-
-    private static bool Crosses(Vector3 a, Vector3 b, Aabb box)
-    {
-        var (enter, leave) = (0f, 1f);
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (from, span, min, max) = (a[axis], b[axis] - a[axis], box.Min[axis], box.Max[axis]);
-            if (MathF.Abs(span) < 1e-6f)
-            {
-                if (from < min || from > max)
-                {
-                    return false;
-                }
-
-                continue;
-            }
-
-            var (t0, t1) = ((min - from) / span, (max - from) / span);
-            (enter, leave) = (MathF.Max(enter, MathF.Min(t0, t1)), MathF.Min(leave, MathF.Max(t0, t1)));
-            if (enter > leave)
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 }

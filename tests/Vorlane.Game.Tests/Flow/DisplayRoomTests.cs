@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Input;
 using Vorlane.Engine.Physics;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Flow;
@@ -187,6 +188,25 @@ public sealed class DisplayRoomTests : IDisposable
         game.RunFor(0.8);
         Assert.Equal(LevelState.Idle, game.Level.Controller.state);
         Assert.Single(game.Videos.Offers);
+    }
+
+    [Fact]
+    public void EscapeAtTheShowcaseGoesBackAsTheBackButtonDoes()
+    {
+        Begin();
+        Manager.SceneObject.AddComponent<KeyShortcuts>();
+        TapShowcase();
+        game.RunFor(0.8);
+
+        var keys = PointerInput.Of(game.World);
+        keys.SetKey(Key.Escape, true);
+        game.Step();
+        keys.SetKey(Key.Escape, false);
+        game.RunFor(1.2);
+
+        Assert.Equal(LevelState.Idle, game.Level.Controller.state);
+        Assert.Equal(game.Level.Controller.closeSettings.cameraPos, CameraAt);
+        Assert.False(Manager.AtDisplay);
     }
 
     private void Begin()

@@ -54,12 +54,26 @@ public sealed class DisplayRoomTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void TheShowcaseOfAnOwnedSkinIsPutAwayAndATapWhereItStoodOpensNothing()
+    // Owned before the level began, or bought in the store after it began (the first tap finds it owned).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShowcaseOfAnOwnedSkinIsPutAwayAndATapWhereItStoodOpensNothing(bool boughtLater)
     {
-        game.World.Store.SetInt("Dress_2", 1);
-        Begin();
+        if (!boughtLater)
+        {
+            game.World.Store.SetInt("Dress_2", 1);
+        }
 
+        Begin();
+        Assert.Equal(boughtLater, Showcase.SceneObject.ActiveSelf);
+        if (boughtLater)
+        {
+            SkinsStore.SetItemUnlocked("Dress_2");
+        }
+
+        TapShowcase();
+        game.RunFor(1.5);
         Assert.False(Showcase.SceneObject.ActiveSelf);
         TapShowcase();
         game.RunFor(1.5);

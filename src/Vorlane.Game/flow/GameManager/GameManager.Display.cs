@@ -206,6 +206,13 @@ public sealed partial class GameManager
             return;
         }
 
+        // Bought in the store since the level began: nothing left to offer.
+        if (Flow.Popups.SkinsStore.IsItemUnlocked(display.SkinKey))
+        {
+            display.SceneObject.SetActive(false);
+            return;
+        }
+
         TouchFeedback();
         PlaySound(ButtonSound);
         StartRoutine(MoveCameraToDisplay());

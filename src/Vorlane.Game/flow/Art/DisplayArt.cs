@@ -22,6 +22,6 @@ internal static class DisplayArt
             ArtKit.Plate(p, Swatch.Lavender, 56f);
             ArtKit.Icon(p, HudIcons.Back(new Vector2(80f, 66f), 56f), Swatch.Lavender.Rim);
         });
-        book.Add(NamePlate, 640, 130, p => ArtKit.Plate(p, Swatch.Pink, 52f));
+        book.Add(NamePlate, 780, 130, p => ArtKit.Plate(p, Swatch.Pink, 52f));
     }
 }

@@ -19,7 +19,7 @@ internal static partial class HudTemplate
         group.Interactable = false;
 
         var plate = ArtUi.Picture(room, "skinPlate", DisplayArt.NamePlate, Top, new Vector2(0f, -320f)).SceneObject;
-        hud.displaySkinName = ArtUi.Label(plate, "skinName", "NEW SKIN", 52f, Vector4.One, new Vector2(0f, 2f), new Vector2(600f, 100f));
+        hud.displaySkinName = ArtUi.Label(plate, "skinName", "NEW SKIN", 46f, Vector4.One, new Vector2(0f, 2f), new Vector2(740f, 100f));
 
         var get = ArtUi.Button(room, GameManager.GetSkinName, DisplayArt.GetSkin, Bottom, new Vector2(0f, 520f));
         ArtUi.Label(get.SceneObject, "caption", "GET IT", 60f, ArtKit.Plum, new Vector2(50f, 2f), new Vector2(340f, 100f));

@@ -203,8 +203,8 @@ static (LevelFile, LevelSolution) Tune(LevelPlan plan, List<PlacedWardrobe> plac
 
     // Forgiving levels give objects back: each time the one that lets the most more random orders finish for
     // each cell it frees, so the level stays as full as its forgiveness allows.
-    // A bonus level is a treat: any order finishes it.
-    var wanted = plan.Special ? LevelTightness.DefaultRuns : PassDesign.Forgiveness(plan.PassLevel);
+    // A bonus level is a treat: nearly any order finishes it.
+    var wanted = plan.Special ? BonusDesign.Forgiveness : PassDesign.Forgiveness(plan.PassLevel);
     var fits = LevelTightness.Measure(file, tables, cap: LevelTightness.DefaultRuns).Fits;
     while (fits < wanted)
     {

@@ -17,6 +17,9 @@ public static class LipstickTablePicture
 
     private const int PerRow = 6;
 
+    // The three home rows' colours, laid over the lipstick's own look so the rows read apart at a glance.
+    private static readonly string[] RowColors = ["#E0395A", "#F48FB1", "#F4A06B"];
+
     public static string Draw(string contentRoot)
     {
         var (_, world) = PreviewWorld.Start(contentRoot);
@@ -45,6 +48,8 @@ public static class LipstickTablePicture
                 }
 
                 lipstick.Transform.LocalPosition = new Vector3(-2.75f + (i * 1.1f), 2.9f, z);
+                lipstick.Transform.LocalScale = new Vector3(1.5f);
+                Tint(lipstick, RowColors[row]);
             }
         }
 
@@ -53,6 +58,15 @@ public static class LipstickTablePicture
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         PngFile.Write(file, picture);
         return $"bonus 5: drew {file}";
+    }
+
+    // The body takes the row's colour; the case and its trim keep theirs.
+    private static void Tint(SceneObject lipstick, string color)
+    {
+        if (lipstick.Transform.Find("Body")?.SceneObject.GetComponent<MeshRenderer>() is { SharedMaterial: { } own } body)
+        {
+            body.SharedMaterial = new Material(own) { Color = Color.FromHex(color) };
+        }
     }
 
     private static void Shape(SceneObject root, string name, Mesh mesh, Vector3 at, string color, Vector3? angles = null)

@@ -54,12 +54,19 @@ public sealed class BonusSceneTests
         Assert.Equal("LEVEL " + main, world.Hud.levelText!.Value);
     }
 
-    [Fact]
-    public void Restart_inside_a_bonus_level_loads_its_scene_again()
+    // Scene 3 makes its level from a template, scene 2 holds its own: a restart builds either again.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(2)]
+    public void Restart_inside_a_bonus_level_loads_its_scene_again(int scene)
     {
-        using var world = Enter(3);
+        using var world = Enter(scene);
         world.TapToStart();
         var first = world.Manager;
+        var file = LevelFile.Read(Path.Combine(RepositoryContent.Folder, LevelPaths.Special(scene) + LevelFile.Extension));
+        LevelReplay.Place(first.levelController!, LevelSolver.Solve(file, LevelTables.FromWorld(world.World)).Placements[0]);
+        world.RunFor(0.5);
+        Assert.True(first.GetPercentProgress() > 0f);
         var restart = world.Hud.restart!;
         Assert.True(restart.SceneObject.ActiveInHierarchy);
 
@@ -67,11 +74,13 @@ public sealed class BonusSceneTests
         Assert.True(world.Harness.Host.RunUntil(() => Manager.Instance is { } next && next != first, 600));
         world.Step();
 
-        Assert.Equal(SceneNames.Special(3), world.World.Scenes.ActiveScene);
+        Assert.Equal(SceneNames.Special(scene), world.World.Scenes.ActiveScene);
         Assert.True(world.Manager.special);
-        Assert.Equal(LevelPaths.SpecialLevel3, world.Manager.LevelPath);
+        Assert.Equal(LevelPaths.Special(scene), world.Manager.LevelPath);
+        Assert.Equal(0f, world.Manager.GetPercentProgress());
         Assert.Equal(Manager.BonusLabel, world.Hud.levelText!.Value);
-        Assert.Equal((3, OfferLevel(3)), (Manager.curSpecialLevel, Manager.level));
+        Assert.Equal((scene, OfferLevel(scene)), (Manager.curSpecialLevel, Manager.level));
+        Assert.Equal(OfferLevel(scene), world.World.Store.GetInt(Manager.levelSaveKey));
         Assert.False(Manager.restartClicked);
     }
 

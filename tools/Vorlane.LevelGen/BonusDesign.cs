@@ -32,8 +32,8 @@ public static class BonusDesign
         yield return Plan(2, 4, RoomThemes.Jewellery, ["Rail 10x1x1 Necklace Necklace2 Gzxianglian", "Drawer 8x2x1 zuanshi Gzhuangguan Sunglasses1", "Rail 10x1x1 Bracelet Wristwatch Gzshoulian"]);
         yield return Plan(3, 4, RoomThemes.Boutique, ["Rail 10x1x3 Dress Dress2 Dress3 GzDress", "Rail 10x1x3 Dress4 Dress5 Dress6 GzDress2", "Shelf 6x2x2 Bag1 Bag2 Bag3"]);
         yield return Plan(4, 4, RoomThemes.ShoeSalon, ["Cabinet 8x2x2/2 Shoes Shoes2 Shoes3 Shoes4", "Shelf 8x2x2 Shoes5 Gzshuijingxie Shoes", "ShoeBox 8x2x1 xiehe"]);
-        yield return Plan(6, 4, RoomThemes.Vault, ["Drawer 8x3x1 chaopiao jintiao yingbi zuanshi", "Shelf 6x2x2 Box Box2 Bag4", "Rail 8x1x1 Wristwatch Necklace2"]);
-        yield return Plan(7, 4, RoomThemes.BeautyCounter, ["Shelf 8x2x2 Moisturizing Foundation Facecream", "Drawer 8x2x1 Lipstick Nailpolish Rouge Eyeshadow", "Rail 8x1x1 Necklace Bracelet"]);
+        yield return Plan(6, 4, RoomThemes.Vault, ["Drawer 8x3x1 chaopiao jintiao", "Drawer 8x3x1 yingbi zuanshi", "Cabinet 6x2x2/2 Box Box2 Bag4"]);
+        yield return Plan(7, 4, RoomThemes.BeautyCounter, ["Shelf 8x2x2 Moisturizing Foundation Facecream", "Shelf 6x2x2 Eyeshadow Rouge Box2", "Drawer 8x2x1 Lipstick Nailpolish"]);
     }
 
     /// <summary>The completion picture of a bonus scene.</summary>

@@ -37,6 +37,10 @@ public sealed class BonusSceneTests
         Assert.Equal(scene == 3 ? "level3_sp" : "level" + scene, bonus.levelController!.LevelName);
         Assert.Equal(Manager.BonusLabel, world.Hud.levelText!.Value);
         Assert.Equal(1, world.World.Store.GetInt(ProfileKeys.SpecialLevel(main)));
+        world.Step(2);
+
+        // No basket task and no trial skin in a bonus level, though levels 7 on carry basket tasks in the pass.
+        Assert.All(bonus.levelController.basketController!.baskets, basket => Assert.False(basket.IsTask || basket.TaskLocked || basket.isReplaced));
 
         var lines = new List<string>();
         var demo = DemoPlayer.Install(world.World, 1, lines.Add);

@@ -43,5 +43,6 @@ public static class GameBootstrap
         ShellInstaller.Install,
         ServicesInstaller.Install,
         TasksInstaller.Install,
+        GuidanceInstaller.Install,
     };
 }

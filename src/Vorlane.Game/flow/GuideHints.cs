@@ -114,7 +114,7 @@ public static class GuideHints
         Slide(finger, from, to, adapt: true);
     }
 
-    /// <summary>A slide along the basket row from a card it shows, towards the cards beyond the edge (rightwards when none are).</summary>
+    /// <summary>A slide along the basket row from a card it shows, towards the cards beyond the edge (rightwards, as the row is read, unless cards hide only on the right).</summary>
     public static void SlideRow(World world, BasketController row, Vector3 from, Vector3 to)
     {
         if (Hand(world) is not { } finger)
@@ -129,9 +129,10 @@ public static class GuideHints
             if (shown.Count > 0)
             {
                 var width = Screen.Of(world).Width;
-                var beyondRight = row.baskets.Any(b => sight.BasketPoint(b, view) is null && b.Transform.Position.X > viewer.Transform.Position.X);
-                var start = beyondRight ? shown[^1] : shown[0];
-                var end = start + new Vector2((beyondRight ? -0.45f : 0.45f) * width, 0f);
+                var hidden = row.baskets.Where(b => sight.BasketPoint(b, view) is null).Select(b => b.Transform.Position.X - viewer.Transform.Position.X).ToList();
+                var leftwards = hidden.Any(x => x > 0f) && !hidden.Any(x => x < 0f);
+                var start = leftwards ? shown[^1] : shown[0];
+                var end = start + new Vector2((leftwards ? -0.45f : 0.45f) * width, 0f);
                 Slide(finger, finger.ParentPointOf(start), finger.ParentPointOf(end));
                 return;
             }

@@ -56,12 +56,12 @@ internal sealed partial class DemoScript
             var to = hand.ScreenPointOf(hand.To);
             if (hand.Gesture == FingerGesture.Tap)
             {
-                world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"demo: guide {now}: tap at ({from.X:0}, {from.Y:0})"));
+                world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: guide {now}: tap at ({from.X:0}, {from.Y:0})"));
                 yield return finger.Tap(from);
             }
             else
             {
-                world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"demo: guide {now}: slide from ({from.X:0}, {from.Y:0}) to ({to.X:0}, {to.Y:0})"));
+                world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: guide {now}: slide from ({from.X:0}, {from.Y:0}) to ({to.X:0}, {to.Y:0})"));
                 yield return GuidedSlide(manager, now, from, to);
             }
         }
@@ -133,7 +133,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        world.Log.Info("demo: guide " + GuideStep.Step6 + ": tap the " + basket.type + " basket under its arrow");
+        world.Log.Debug("demo: guide " + GuideStep.Step6 + ": tap the " + basket.type + " basket under its arrow");
         yield return SelectBasket(manager, row!, basket);
     }
 

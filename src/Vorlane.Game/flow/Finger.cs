@@ -148,18 +148,25 @@ public sealed class Finger : Behaviour
         }
     }
 
-    /// <summary>A point in the parent's units where a screen point shows; the hand is placed by these.</summary>
+    /// <summary>A point in the parent's units (from its middle, where the hand's anchors are) where a screen point shows; the hand is placed by these.</summary>
     public Vector3 ParentPointOf(Vector2 screen) =>
-        Transform.Parent?.GetComponent<UiRect>() is { } parent && parent.ScreenPointToLocal(screen, out var local) ? new Vector3(local, 0f) : new Vector3(screen, 0f);
+        Transform.Parent?.GetComponent<UiRect>() is { } parent && parent.ScreenPointToLocal(screen, out var local) ? new Vector3(local - Middle(parent), 0f) : new Vector3(screen, 0f);
 
     /// <summary>Where a point in the parent's units shows on the screen.</summary>
     public Vector2 ScreenPointOf(Vector3 point) =>
-        Transform.Parent?.GetComponent<UiRect>() is { } parent ? parent.LocalPointToScreen(new Vector2(point.X, point.Y)) : new Vector2(point.X, point.Y);
+        Transform.Parent?.GetComponent<UiRect>() is { } parent ? parent.LocalPointToScreen(new Vector2(point.X, point.Y) + Middle(parent)) : new Vector2(point.X, point.Y);
 
     /// <summary>Where the fingertip points now, on the screen (at the root once pressed).</summary>
     public Vector2 TipOnScreen => GetComponent<UiRect>()?.ScreenPosition ?? Vector2.Zero;
 
     protected override void OnDestroy() => StopGesture();
+
+    // The middle of the parent's rectangle in its own space, from which the hand's position counts.
+    private static Vector2 Middle(UiRect parent)
+    {
+        var (min, size) = parent.LocalRect;
+        return min + (size / 2f);
+    }
 
     private static Vector3 Adapted(Vector3 pos) => pos with { Y = pos.Y * Utils.GetCorrectValue() };
 

@@ -12,7 +12,7 @@ namespace Vorlane.Game.Flow.Art;
 internal static class FingerTemplate
 {
     /// <summary>The glove's size on the 1080 × 2160 design screen, as a share of its picture.</summary>
-    public const float Scale = 0.9f;
+    public const float Scale = 1.1f;
 
     public static void Register(World world)
     {

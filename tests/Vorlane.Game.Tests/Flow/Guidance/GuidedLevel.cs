@@ -51,6 +51,7 @@ public sealed class GuidedLevel : IDisposable
         }
 
         Assert.True(Hand.Shown, "the hand is not shown at " + step);
+        AssertDrawnAtItsPoint();
         var at = step;
         if (Hand.Gesture == FingerGesture.Tap)
         {
@@ -69,6 +70,17 @@ public sealed class GuidedLevel : IDisposable
         }
 
         Scene.RunFor(1.5);
+    }
+
+    /// <summary>The hand's root, where its fingertip presses, is drawn at the point its tap names, or on the line of its slide.</summary>
+    public void AssertDrawnAtItsPoint()
+    {
+        var tip = Hand.TipOnScreen;
+        var (from, to) = (HandFrom, HandTo);
+        var along = to - from;
+        var t = along.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(tip - from, along) / along.LengthSquared(), 0f, 1f);
+        Assert.True(Vector2.Distance(tip, from + (along * t)) < 1f, $"the hand is drawn at {tip}, its gesture runs from {from} to {to}");
+        Assert.True(tip.X >= 0f && tip.Y >= 0f && tip.X <= 540f && tip.Y <= 1080f, $"the hand is off the screen at {tip}");
     }
 
     /// <summary>Follows the hand (or the arrows at Step6) until the step is <paramref name="wanted"/>.</summary>

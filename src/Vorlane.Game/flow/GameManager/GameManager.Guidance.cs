@@ -61,6 +61,7 @@ public sealed partial class GameManager
         finger = Utils.InstantiateDump(Finger.TemplatePath, ui)?.GetComponent<Finger>();
         finger?.Transform.SetAsLastSibling();
         step = level == 1 ? GuideStep.Step1 : GuideStep.Step10;
+        World.Log.For(GuideLogCategory).Info("guidance runs from " + step);
     }
 
     public static void SetStep(GuideStep guideStep)

@@ -58,11 +58,43 @@ public sealed partial class GameManager
             return;
         }
 
+        if (!GuideFits())
+        {
+            // Played unguided, the level can still be skipped or left; guided, a step nobody can do would trap the player.
+            needGuide = false;
+            World.Log.For(GuideLogCategory).Warning("level " + level + " cannot be played the way the guidance teaches; it runs unguided");
+            return;
+        }
+
         finger = Utils.InstantiateDump(Finger.TemplatePath, ui)?.GetComponent<Finger>();
         finger?.Transform.SetAsLastSibling();
         step = level == 1 ? GuideStep.Step1 : GuideStep.Step10;
         World.Log.For(GuideLogCategory).Info("guidance runs from " + step);
     }
+
+    // Level 1's steps open its rail and then its shelf and fill them from the first three baskets; level 2's drags the
+    // row. A level built otherwise, or whose tables could not be read, cannot be played that way.
+    private bool GuideFits()
+    {
+        if (levelController is not { basketController: { } row } controller)
+        {
+            return false;
+        }
+
+        var baskets = row.baskets;
+        if (level == 2)
+        {
+            return baskets.Count > 0;
+        }
+
+        var wardrobes = controller.wardrobes;
+        return wardrobes.Count >= 3 && baskets.Count >= 3 && wardrobes[0] is Level.ArrayedWardrobe && wardrobes[1] is Level.StackedWardrobe
+            && Takes(wardrobes[0], baskets[0]) && Takes(wardrobes[1], baskets[1]) && Takes(wardrobes[1], baskets[2]);
+    }
+
+    private static bool Takes(Level.WardrobeBase wardrobe, Items.ItemBasket basket) =>
+        wardrobe.HasTableRow && wardrobe.containsItem.Contains(basket.type)
+        && Shell.Config.ItemsTemplateData.Instance?.Tem(basket.type.ToString()) is not null;
 
     public static void SetStep(GuideStep guideStep)
     {

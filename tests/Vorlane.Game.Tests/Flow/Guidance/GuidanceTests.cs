@@ -19,21 +19,30 @@ public sealed class GuidanceTests
     [InlineData(0, 1, 1, false, GuideStep.None)]
     public void GuidanceStartsOnlyOnAFreshFirstPassAtLevelOneOrTwo(int stored, int level, int loop, bool guided, GuideStep expected)
     {
-        using var scene = new GameManagerTests.LevelSceneWorld();
-        GuidanceInstaller.Install(scene.World);
-        scene.AddLevel("Prefabs/LevelB/level" + level + "_b", baskets: 3);
-        scene.AddLevel("Prefabs/NewPrincessLevel/level" + level + "_npl", baskets: 3);
-        scene.World.Store.SetInt(NoviceGuidanceKey, stored);
-        scene.Open(level, loop);
+        using var played = new GuidedLevel(level, stored, loop);
 
         Assert.Equal(guided, needGuide);
-        Assert.Equal(guided, scene.Manager.finger is not null);
+        Assert.Equal(guided, played.Manager.finger is not null);
         Assert.Equal(expected, guided ? step : GuideStep.None);
         if (guided)
         {
-            Assert.Same(scene.Manager.ui!.Transform, scene.Manager.finger!.Transform.Parent);
-            Assert.False(scene.Manager.finger.Shown);
+            Assert.Same(played.Manager.ui!.Transform, played.Hand.Transform.Parent);
+            Assert.Equal(played.Manager.ui.Transform.ChildCount - 1, played.Hand.Transform.GetSiblingIndex());
         }
+    }
+
+    [Fact]
+    public void AFirstLevelThatCannotBePlayedAsTaughtRunsUnguidedAndKeepsTheFlag()
+    {
+        using var scene = new GameManagerTests.LevelSceneWorld();
+        GuidanceInstaller.Install(scene.World);
+        scene.AddLevel("Prefabs/LevelB/level1_b", baskets: 3);
+        scene.Open(1);
+
+        Assert.False(needGuide);
+        Assert.Null(scene.Manager.finger);
+        Assert.Equal(0, scene.World.Store.GetInt(NoviceGuidanceKey));
+        Assert.Contains("runs unguided", scene.Harness.Output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ namespace Vorlane.Game.Tests.Flow.Guidance;
 /// <summary>A shipped level of a fresh profile in the real level scene with the guidance installed, played through the finger at 540 × 1080.</summary>
 public sealed class GuidedLevel : IDisposable
 {
-    public GuidedLevel(int level, int storedFlag = 0)
+    public GuidedLevel(int level, int storedFlag = 0, int loop = 0)
     {
         Scene = new LevelSceneWorld();
         Scene.World.Resources.ContentRoot = RepositoryContent.Folder;
@@ -21,7 +21,7 @@ public sealed class GuidedLevel : IDisposable
         LevelFilesInstaller.Install(Scene.World);
         GuidanceInstaller.Install(Scene.World);
         Scene.World.Store.SetInt(NoviceGuidanceKey, storedFlag);
-        Scene.Open(level);
+        Scene.Open(level, loop);
         Scene.RunFor(1.5);
         Scene.TapToStart();
         Scene.RunFor(1.0);

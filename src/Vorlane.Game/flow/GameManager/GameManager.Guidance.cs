@@ -52,7 +52,8 @@ public sealed partial class GameManager
     /// </summary>
     public void InitNoviceGuidance()
     {
-        needGuide = World.Store.GetInt(NoviceGuidanceKey, 0) == 0 && loop == 0 && level <= 2;
+        // A bonus scene keeps the main level's number, but it is no first level to teach on.
+        needGuide = World.Store.GetInt(NoviceGuidanceKey, 0) == 0 && loop == 0 && level <= 2 && !special;
         if (!needGuide)
         {
             return;

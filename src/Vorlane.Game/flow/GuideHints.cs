@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
@@ -20,6 +21,9 @@ public static class GuideHints
     public const float TapSeconds = 0.5f;
     public const float SlideSeconds = 2f;
 
+    /// <summary>Game seconds the hand waits for a basket the row is still bringing into view.</summary>
+    private const float BasketWait = 1.5f;
+
     /// <summary>A slide keeps this share of its row's width clear at each end; the first item goes in at the row's start.</summary>
     private const float SlideInset = 0.04f;
 
@@ -40,6 +44,7 @@ public static class GuideHints
         finger.Click(false, fallback, TapSeconds, true, true);
     }
 
+    /// <summary>A tap on the basket where the row shows it; while the row still slides it into view, the hand waits for it.</summary>
     public static void TapBasket(World world, ItemBasket basket, Vector3 fallback)
     {
         if (Hand(world) is not { } finger)
@@ -47,13 +52,56 @@ public static class GuideHints
             return;
         }
 
-        if (View(world) is { } view && new DemoSight(world).BasketPoint(basket, view) is { } point)
+        var expected = GameManager.step;
+        basket.StartRoutine(TapWhenSeen(world, finger, basket, expected, fallback));
+    }
+
+    private static IEnumerator TapWhenSeen(World world, Finger finger, ItemBasket basket, GameManager.GuideStep expected, Vector3 fallback)
+    {
+        var sight = new DemoSight(world);
+        for (var wait = 0f; wait < BasketWait; wait += world.Clock.DeltaTime)
         {
-            finger.Click(true, finger.ParentPointOf(point), TapSeconds, true, false);
-            return;
+            if (!GameManager.needGuide || GameManager.step != expected || finger.IsDestroyed)
+            {
+                yield break;
+            }
+
+            if (View(world) is { } view && (sight.BasketPoint(basket, view) ?? ShownPart(world, basket, view)) is { } point)
+            {
+                finger.Click(true, finger.ParentPointOf(point), TapSeconds, true, false);
+                yield break;
+            }
+
+            yield return null;
         }
 
         finger.Click(true, fallback, TapSeconds, true, true);
+    }
+
+    // On a narrow window a card may stand half off the edge: the point of its shown part nearest its middle that a
+    // tap reaches. The card is walked in the basket camera's pixels, from its middle towards the screen's.
+    private static Vector2? ShownPart(World world, ItemBasket basket, BasketViewInput view)
+    {
+        if (view.Viewer is not { } viewer || basket.uguiEvent?.GetComponent<Engine.Physics.BoxCollider>() is not { } card)
+        {
+            return null;
+        }
+
+        var (min, max) = DemoSight.Bounds(card, viewer);
+        var middle = (min + max) / 2f;
+        var inward = view.TryViewerToScreen(middle, out var shown) ? (shown.X < Screen.Of(world).Width / 2f ? 1f : -1f) : (middle.X < 0f ? 1f : -1f);
+        var sight = new DemoSight(world);
+        for (var i = 0; i <= 20; i++)
+        {
+            var pixel = middle with { X = middle.X + (inward * i * (max.X - min.X) / 40f) };
+            if (view.TryViewerToScreen(pixel, out var point) && sight.OnScreen(point, margin: 0.04f)
+                && view.RaycastViewer(point).SceneObject is { } hit && (hit == card.SceneObject || hit.Transform.IsChildOf(basket.Transform)))
+            {
+                return point;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>A mirrored tap on a HUD button, once it has slid in.</summary>

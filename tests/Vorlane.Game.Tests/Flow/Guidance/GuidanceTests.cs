@@ -45,10 +45,13 @@ public sealed class GuidanceTests
         Assert.Contains("runs unguided", scene.Harness.Output, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void LevelOneTeachesEveryStepInOrderWithTheHandOnWhatItAsksFor()
+    [Theory]
+    [InlineData(540, 1080)]
+    [InlineData(900, 700)]
+    [InlineData(400, 1300)]
+    public void LevelOneTeachesEveryStepInOrderWithTheHandOnWhatItAsksFor(int width, int height)
     {
-        using var level = new GuidedLevel(1);
+        using var level = new GuidedLevel(1, width: width, height: height);
         var sight = new DemoSight(level.Scene.World);
         var wardrobes = level.Controller.wardrobes;
 

@@ -10,12 +10,12 @@ using static Vorlane.Game.Flow.GameManager;
 
 namespace Vorlane.Game.Tests.Flow.Guidance;
 
-/// <summary>A shipped level of a fresh profile in the real level scene with the guidance installed, played through the finger at 540 × 1080.</summary>
+/// <summary>A shipped level of a fresh profile in the real level scene with the guidance installed, played through the finger (540 × 1080 unless told).</summary>
 public sealed class GuidedLevel : IDisposable
 {
-    public GuidedLevel(int level, int storedFlag = 0, int loop = 0)
+    public GuidedLevel(int level, int storedFlag = 0, int loop = 0, int width = 540, int height = 1080)
     {
-        Scene = new LevelSceneWorld();
+        Scene = new LevelSceneWorld(width, height);
         Scene.World.Resources.ContentRoot = RepositoryContent.Folder;
         ConfigLoaders.Register(Scene.World.Resources);
         LevelFilesInstaller.Install(Scene.World);
@@ -80,7 +80,8 @@ public sealed class GuidedLevel : IDisposable
         var along = to - from;
         var t = along.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(tip - from, along) / along.LengthSquared(), 0f, 1f);
         Assert.True(Vector2.Distance(tip, from + (along * t)) < 1f, $"the hand is drawn at {tip}, its gesture runs from {from} to {to}");
-        Assert.True(tip.X >= 0f && tip.Y >= 0f && tip.X <= 540f && tip.Y <= 1080f, $"the hand is off the screen at {tip}");
+        var screen = Vorlane.Engine.Cameras.Screen.Of(Scene.World);
+        Assert.True(tip.X >= 0f && tip.Y >= 0f && tip.X <= screen.Width && tip.Y <= screen.Height, $"the hand is off the screen at {tip}");
     }
 
     /// <summary>Follows the hand (or the arrows at Step6) until the step is <paramref name="wanted"/>.</summary>

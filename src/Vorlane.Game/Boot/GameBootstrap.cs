@@ -44,5 +44,6 @@ public static class GameBootstrap
         ServicesInstaller.Install,
         TasksInstaller.Install,
         DisplayRoomInstaller.Install,
+        GuidanceInstaller.Install,
     };
 }

@@ -53,11 +53,13 @@ public sealed class ReplayShelf
     /// <summary>Once a run ends: the bounds again, with the run's own file counted; a file over the size bound alone goes too.</summary>
     public void Close(string path)
     {
-        Trim(MaximumRuns, MaximumBytes, keep: path);
+        // A run too big to keep by itself goes first, so it does not push the older ones out.
         if (File.Exists(path) && new FileInfo(path).Length > MaximumBytes)
         {
             File.Delete(path);
         }
+
+        Trim(MaximumRuns, MaximumBytes, keep: path);
     }
 
     private void Trim(int runs, long bytes, string? keep)
@@ -74,8 +76,8 @@ public sealed class ReplayShelf
                 continue;
             }
 
-            oldest.Delete();
             total -= oldest.Length;
+            oldest.Delete();
             kept.RemoveAt(i);
         }
     }

@@ -173,7 +173,7 @@ public sealed class PassFramingTests
     private (List<RectangleF> Buttons, RectangleF Bar) HudParts()
     {
         var hud = HudTemplate.Build(host.World).GetComponent<GameHud>()!;
-        var scale = Canvas.ScaleFor(Screen.Of(host.World).Height);
+        var scale = Canvas.ScaleFor(Screen.Of(host.World));
         var outs = new[]
         {
             (hud.complete, Manager.LevelEndShownX, true), (hud.next, Manager.LevelEndShownX, true), (hud.next_rv, Manager.LevelEndShownX, true),

@@ -10,6 +10,11 @@ namespace Vorlane.Game.Flow.Art;
 // Over the play: the praise picture, the closing doors (also the input blocker) and the tap-to-start screen.
 internal static partial class HudTemplate
 {
+    /// <summary>Where the start screen's tap hint and its plate stand, from the middle of the design's height.</summary>
+    public const float TapHintY = -600f;
+
+    public const float TapPlateY = -790f;
+
     private static void AddOverlays(SceneObject root, GameHud hud)
     {
         var praise = ArtUi.Picture(root, "encourage", HudPaths.Encourage(1), ArtUi.Center, new Vector2(0f, 520f));
@@ -33,9 +38,10 @@ internal static partial class HudTemplate
         var tap = UiBuild.Stretched(start, "tapToStart").SceneObject;
         tap.AddComponent<Image>().Color = Vector4.Zero;
         hud.tapToStart = tap.AddComponent<UGUIEvent>();
-        var hint = ArtUi.Picture(start, "tapAni", HudArt.TapHint, ArtUi.Center, new Vector2(0f, 760f - MiddleY));
+        // On the floor in front of the furniture, clear of its wardrobes and their padlocks.
+        var hint = ArtUi.Picture(start, "tapAni", HudArt.TapHint, ArtUi.Center, new Vector2(0f, TapHintY));
         hud.tapAni = hint.Transform;
-        var plate = ArtUi.Picture(start, "tapPlate", HudArt.LevelPill, ArtUi.Center, new Vector2(0f, 600f - MiddleY), new Vector2(560f, 120f)).SceneObject;
+        var plate = ArtUi.Picture(start, "tapPlate", HudArt.LevelPill, ArtUi.Center, new Vector2(0f, TapPlateY), new Vector2(560f, 120f)).SceneObject;
         ArtUi.Label(plate, "tapText", "TAP TO START", 56f, Vector4.One, new Vector2(0f, 2f), new Vector2(520f, 90f));
     }
 

@@ -12,6 +12,7 @@ using Vorlane.Game.Flow.Art;
 using Vorlane.Game.Flow.Hud;
 using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
+using Vorlane.Game.Shell;
 using Vorlane.Game.Tests.Content;
 using Manager = Vorlane.Game.Flow.GameManager;
 
@@ -109,6 +110,25 @@ public sealed class PassFramingTests
                 Assert.False(inside.Any(point => Crosses(eye, point, bounds)),
                     $"level {level}: {renderer.SceneObject.Name} ({bounds.Min}..{bounds.Max}) stands between wardrobe {i + 1}'s close-up and its inside");
             }
+        }
+    }
+
+    // The tap-to-start hint and its plate stand on the floor, over none of the wardrobes (nor their padlocks).
+    [Theory]
+    [MemberData(nameof(PassLevels))]
+    public void The_start_screens_hint_covers_no_wardrobe(int level)
+    {
+        var file = Load(level);
+        var start = CameraAt(file.Start);
+        var hud = HudTemplate.Build(host.World).GetComponent<GameHud>()!;
+        var hint = new[] { hud.tapAni!, Utils.FindGameobjectByName(hud.startGroup!.SceneObject, "tapPlate")!.Transform }
+            .Select(part => part.SceneObject.GetComponent<UiRect>()!.ScreenRect).Aggregate(RectangleF.Union);
+        SceneObject.DestroyImmediate(hud.SceneObject);
+        for (var i = 0; i < file.Wardrobes.Count; i++)
+        {
+            var pixels = Corners(file.Wardrobes[i], file.Wardrobes[i].Position).Select(start.WorldToScreenPoint).ToList();
+            var shown = RectangleF.FromLTRB(pixels.Min(p => p.X), pixels.Min(p => p.Y), pixels.Max(p => p.X), pixels.Max(p => p.Y));
+            Assert.False(shown.IntersectsWith(hint), $"level {level}: the start hint {hint} covers wardrobe {i + 1} at {shown}");
         }
     }
 

@@ -95,7 +95,10 @@ public sealed partial class StackedWardrobe : WardrobeBase
 
         if (MathF.Abs(Utils.AngleSigned(Back, hit.WorldNormal, Vector3.UnitX) - tilt) < 1f)
         {
-            return new TouchRead(this, InversePosition(local), false);
+            // The floor board's front edge is the shelf's front as the player sees it: it takes the front row.
+            return touchColliderDown is not null && hit.SceneObject == touchColliderDown.SceneObject
+                ? new TouchRead(this, local with { Z = Cube(0, 0, 0).pos.Z }, true)
+                : new TouchRead(this, InversePosition(local), false);
         }
 
         return null;

@@ -61,12 +61,6 @@ public sealed class HudContentTests
         {
             for (var j = i + 1; j < shown.Count; j++)
             {
-                // The skip offer goes when the next button comes, and takes its place.
-                if (shown[i] == hud.next.SceneObject && shown[j] == hud.next_rv.SceneObject)
-                {
-                    continue;
-                }
-
                 Assert.False(Plate(shown[i], height).IntersectsWith(Plate(shown[j], height)), $"{shown[i].Name} overlaps {shown[j].Name}");
             }
         }

@@ -13,9 +13,7 @@ internal static partial class HudTemplate
         // Complete, next and finish take taps only while out; the skip and undo buttons are simply off screen.
         hud.complete = SideButton(root, "complete", HudArt.Complete, Right, new Vector2(-25f, 380f), 110f, "AUTO", blocked: true);
         hud.next = SideButton(root, "next", HudArt.Next, Right, new Vector2(-25f, 200f), 100f, "NEXT", blocked: true);
-        // The skip offer goes when the next button comes, so it takes the next button's place: on squat screens the
-        // finish button moves up to where it would otherwise be.
-        hud.next_rv = SideButton(root, "next_rv", HudArt.Skip, Right, new Vector2(-25f, 200f), 110f, "SKIP", blocked: false);
+        hud.next_rv = SideButton(root, "next_rv", HudArt.Skip, Right, new Vector2(-25f, 20f), 110f, "SKIP", blocked: false);
         // Held from the middle like the others, so on a screen narrower than 1:2 they stay by the level, above the row.
         hud.finish = SideButton(root, "finish", HudPaths.FinishPlain, Right, new Vector2(-10f, 900f - MiddleY), 90f, null, blocked: true);
         hud.revert = SideButton(root, "revert", HudArt.Undo, Right, new Vector2(-5f, 720f - MiddleY), 80f, null, blocked: false);

@@ -16,6 +16,13 @@ public static class HudLayout
     {
         if (squat)
         {
+            // The skip offer goes when the next button comes, so it takes the next button's slot here: the finish
+            // button moves up into its own.
+            if (Rect(hud.next) is { } next && Rect(hud.next_rv) is { } skip)
+            {
+                skip.AnchoredPosition = skip.AnchoredPosition with { Y = next.AnchoredPosition.Y };
+            }
+
             Shift(hud, hud.levelText, 50f);
             foreach (var part in hud.adaptionObjs)
             {
@@ -38,6 +45,8 @@ public static class HudLayout
             }
         }
     }
+
+    private static UiRect? Rect(Component? part) => part?.GetComponent<UiRect>();
 
     private static void Shift(GameHud hud, Component? part, float up) => Shift(hud, part?.Transform, up);
 

@@ -30,7 +30,9 @@ public sealed class ShelfFrontEdgeTests
 
         finger.Release();
         level.Scene.RunFor(0.5);
-        Assert.NotEmpty(shelf.items);
-        Assert.All(shelf.items, item => Assert.Contains(item.placedCubes, cube => cube.z == 0));
+        // Side by side along the front row, not piled on the first one while the finger is still over it.
+        Assert.True(shelf.items.Count >= 2, $"{shelf.items.Count} items laid");
+        var laid = string.Join("; ", shelf.items.Select(item => string.Join(" ", item.placedCubes.Select(cube => $"({cube.x},{cube.y},{cube.z})"))));
+        Assert.All(shelf.items, item => Assert.True(item.placedCubes.Any(cube => cube.z == 0 && cube.y == 0), laid));
     }
 }

@@ -37,6 +37,12 @@ internal static class PanelArt
     public const int FrameSide = 196;
     public const int LinkSide = 136;
 
+    /// <summary>Text on the mint buttons: white reads poorly on so light a green.</summary>
+    public static readonly Vector4 MintInk = Painter.Rgb(0x2B6650);
+
+    /// <summary>Text that is a link.</summary>
+    public static readonly Vector4 LinkInk = Painter.Rgb(0x3C78C4);
+
     private static readonly Vector4 OffGrey = Painter.Rgb(0xB3A7C7);
     private static readonly Vector4 OffSlash = Painter.Rgb(0xF2577F);
 
@@ -64,8 +70,8 @@ internal static class PanelArt
             ArtKit.Plate(p, Swatch.Sky, 40f);
             ArtKit.Icon(p, SettingIcons.Shield(new Vector2(60f, 58f), 80f), Swatch.Sky.Rim);
         });
-        book.Add(WideButton, 560, 128, p => ArtKit.Plate(p, Swatch.Mint, 50f));
-        book.Add(PlainButton, 420, 112, p => ArtKit.Plate(p, Swatch.Cream, 44f));
+        book.Add(WideButton, 760, 136, p => ArtKit.Plate(p, Swatch.Mint, 54f));
+        book.Add(PlainButton, 640, 116, p => ArtKit.Plate(p, Swatch.Cream, 46f));
         book.Add(Field, 400, 104, p =>
         {
             var center = new Vector2(200f, 52f);

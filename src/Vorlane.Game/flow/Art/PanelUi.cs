@@ -23,6 +23,9 @@ internal static class PanelUi
         return image;
     }
 
+    public static SceneObject Group(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiBuild.Rect(parent, name, anchor, position, size, new Vector2(0.5f, 1f)).SceneObject;
+
     public static UGUIEvent Button(SceneObject parent, string name, string art, Vector2 anchor, Vector2 position, Vector2? size = null)
     {
         var image = Picture(parent, name, art, anchor, position, size);

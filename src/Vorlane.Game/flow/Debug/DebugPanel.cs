@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vorlane.Engine.Core;
-using Vorlane.Engine.Logging;
 using Vorlane.Engine.Input;
+using Vorlane.Engine.Logging;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Base.RuntimeCommands;
@@ -93,8 +93,9 @@ public sealed class DebugPanel : Behaviour
     protected override void Update()
     {
         var keys = PointerInput.Of(World);
-        var control = keys.IsKeyDown(Key.LeftControl) || keys.IsKeyDown(Key.RightControl);
-        var shift = keys.IsKeyDown(Key.LeftShift) || keys.IsKeyDown(Key.RightShift);
+        // A quick chord can press and release the modifiers inside one frame: their presses count as held.
+        var control = Held(keys, Key.LeftControl) || Held(keys, Key.RightControl);
+        var shift = Held(keys, Key.LeftShift) || Held(keys, Key.RightShift);
         if (control && shift && keys.WasKeyPressed(Key.D))
         {
             if (IsShown)
@@ -112,6 +113,8 @@ public sealed class DebugPanel : Behaviour
             Close();
         }
     }
+
+    private static bool Held(PointerInput keys, Key key) => keys.IsKeyDown(key) || keys.WasKeyPressed(key);
 
     public void InitDebug(bool value)
     {

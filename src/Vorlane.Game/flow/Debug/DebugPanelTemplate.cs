@@ -42,6 +42,7 @@ internal static class DebugPanelTemplate
         var field = image.SceneObject.AddComponent<DigitField>();
         field.placeholder = placeholder;
         field.label = ArtUi.Label(image.SceneObject, "text", placeholder, 44f, ArtKit.Plum, Vector2.Zero, new Vector2(360f, 90f));
+        field.placeholderColor = ArtKit.Plum with { W = 0.4f };
         return field;
     }
 }

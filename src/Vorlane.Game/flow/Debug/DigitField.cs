@@ -15,7 +15,12 @@ public sealed class DigitField : Behaviour
 
     public Text? label;
     public string placeholder = string.Empty;
+
+    /// <summary>The placeholder's colour; the typed text keeps the label's own.</summary>
+    public System.Numerics.Vector4 placeholderColor = new(0.5f, 0.5f, 0.5f, 1f);
     public Action<string>? onEndEdit;
+
+    private System.Numerics.Vector4? textColor;
 
     public string Value { get; private set; } = string.Empty;
 
@@ -90,9 +95,14 @@ public sealed class DigitField : Behaviour
 
     private void Show()
     {
-        if (label is not null)
+        if (label is null)
         {
-            label.Value = Value.Length == 0 && !IsFocused ? placeholder : Value + (IsFocused ? "|" : string.Empty);
+            return;
         }
+
+        textColor ??= label.Color;
+        var empty = Value.Length == 0 && !IsFocused;
+        label.Value = empty ? placeholder : Value + (IsFocused ? "|" : string.Empty);
+        label.Color = empty ? placeholderColor : textColor.Value;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorlane.Engine.Core;
-using Vorlane.Engine.Logging;
 using Vorlane.Engine.Input;
+using Vorlane.Engine.Logging;
 using Vorlane.Engine.Tweening;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;

@@ -21,7 +21,7 @@ internal static class SettingsTemplate
         root.AddComponent<UiRect>().Stretch();
         root.AddComponent<Image>().Color = Shade;
         var panel = root.AddComponent<SettingsPanel>();
-        var height = eu ? 1180f : 1020f;
+        var height = eu ? 1000f : 820f;
         var popup = ArtUi.Group(root, "popup", ArtUi.Center, Vector2.Zero, new Vector2(900f, height));
         panel.popup = popup.Transform;
         TaskUi.Picture(popup, "panel", SuccessArt.Panel, Vector2.Zero, new Vector2(900f, height));

@@ -60,6 +60,7 @@ internal static class GdprScene
         Label(third, "@1016", 42f, new Vector2(0f, 60f), 80f);
         var links = Label(third, "@1017", 34f, new Vector2(0f, -110f), 240f);
         links.RaycastTarget = true;
+        links.Color = PanelArt.LinkInk;
         links.SceneObject.AddComponent<RichTextLinkClick>();
         gdpr.LineText = links;
         Button(third, "accept", PanelArt.WideButton, "@1018", new Vector2(0f, -420f), gdpr.ThirdPageAccept);
@@ -90,8 +91,8 @@ internal static class GdprScene
     private static void Button(SceneObject page, string name, string art, string entry, Vector2 position, Action click)
     {
         var button = PanelUi.Button(page, name, art, ArtUi.Center, position);
-        var onPlate = art == PanelArt.WideButton ? Vector4.One : Ink;
-        ArtUi.Label(button.SceneObject, entry, string.Empty, 42f, onPlate, new Vector2(0f, 4f), new Vector2(500f, 100f));
+        var onPlate = art == PanelArt.WideButton ? PanelArt.MintInk : Ink;
+        ArtUi.Label(button.SceneObject, entry, string.Empty, 42f, onPlate, new Vector2(0f, 4f), new Vector2(680f, 100f));
         PressFeedback.Attach(button);
         button.onPointerClick += (_, _) => click();
     }

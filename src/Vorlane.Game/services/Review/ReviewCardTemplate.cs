@@ -25,21 +25,21 @@ internal static class ReviewCardTemplate
         var popup = ArtUi.Group(root, "popup", ArtUi.Center, Vector2.Zero, new Vector2(800f, 700f));
         TaskUi.Picture(popup, "panel", SuccessArt.Panel, Vector2.Zero, new Vector2(800f, 700f));
         ArtUi.Label(popup, "title", ReviewCard.Question, 64f, ArtKit.Plum, new Vector2(0f, 230f), new Vector2(700f, 100f));
-        ArtUi.Label(popup, "hint", "Tap a star to rate us in the store.", 38f, ArtKit.Plum with { W = 0.8f }, new Vector2(0f, 150f), new Vector2(700f, 60f));
+        ArtUi.Label(popup, "hint", "How many stars would you give us?", 38f, ArtKit.Plum with { W = 0.8f }, new Vector2(0f, 150f), new Vector2(700f, 60f));
         for (var i = 0; i < 5; i++)
         {
             var star = PanelUi.Button(popup, "star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), PanelArt.StarOff, ArtUi.Center, new Vector2((i - 2) * StarSpacing, 30f));
             card.stars.Add(star.GetComponent<Image>()!);
         }
 
-        card.rate = Button(popup, "rate", PanelArt.WideButton, "Rate", Vector4.One, new Vector2(0f, -130f));
-        card.notNow = Button(popup, "notNow", PanelArt.PlainButton, "Not now", ArtKit.Plum, new Vector2(0f, -270f));
+        card.rate = Button(popup, "rate", PanelArt.WideButton, "Rate", PanelArt.MintInk, new Vector2(0f, -130f), new Vector2(560f, 124f));
+        card.notNow = Button(popup, "notNow", PanelArt.PlainButton, "Not now", ArtKit.Plum, new Vector2(0f, -270f), new Vector2(460f, 106f));
         return root;
     }
 
-    private static UGUIEvent Button(SceneObject parent, string name, string art, string label, Vector4 color, Vector2 position)
+    private static UGUIEvent Button(SceneObject parent, string name, string art, string label, Vector4 color, Vector2 position, Vector2 size)
     {
-        var button = PanelUi.Button(parent, name, art, ArtUi.Center, position);
+        var button = PanelUi.Button(parent, name, art, ArtUi.Center, position, size);
         ArtUi.Label(button.SceneObject, "label", label, 48f, color, new Vector2(0f, 4f), new Vector2(400f, 90f));
         return button;
     }

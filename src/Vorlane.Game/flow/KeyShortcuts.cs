@@ -120,6 +120,12 @@ public sealed class KeyShortcuts : Behaviour
     private void Escape(GameManager manager)
     {
         var close = TopCloseButton() ?? StoreContinue();
+        if (close is null && SkinsStore.Instance is { IsDestroyed: false })
+        {
+            // The store cannot be left until its continue button is in; nothing opens over it meanwhile.
+            return;
+        }
+
         var target = close ?? (IsUsable(manager.setting) ? manager.setting : null);
         target?.OnPointerClick(EventSystem.Install(World).Pointer);
     }

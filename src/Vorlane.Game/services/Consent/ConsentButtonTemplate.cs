@@ -5,7 +5,7 @@ using Vorlane.Game.Flow.Art;
 
 namespace Vorlane.Game.Services.Consent;
 
-/// <summary>The play scenes' consent button: a shield under the gear, on a canvas of its own, shown only while the banner is.</summary>
+/// <summary>The play scenes' consent button: a shield on the left under the banner, on a canvas of its own, shown only while the banner is.</summary>
 internal static class ConsentButtonTemplate
 {
     public const string ObjectName = "GDPRButton";
@@ -21,7 +21,7 @@ internal static class ConsentButtonTemplate
         var root = new SceneObject(world, ObjectName);
         root.AddComponent<Canvas>().SortingOrder = GdprTipTemplate.SortingOrder - 1;
         root.AddComponent<UiRect>().Stretch();
-        var button = PanelUi.Button(root, "button", PanelArt.ConsentButton, new Vector2(0f, 1f), new Vector2(110f, -420f));
+        var button = PanelUi.Button(root, "button", PanelArt.ConsentButton, new Vector2(0f, 1f), new Vector2(110f, -(GdprTipTemplate.BelowTopBar + 300f)));
         button.SceneObject.AddComponent<GDPRButton>();
     }
 }

@@ -148,4 +148,24 @@ public sealed class SettingsPanelTests
         game.Scene.Step();
         Assert.Null(game.Panel);
     }
+
+    [Fact]
+    public void EscLeavesTheSkinsStoreThroughItsContinueButtonOnceThatHasComeIn()
+    {
+        using var game = new SettingsWorld();
+        Vorlane.Game.Flow.TasksInstaller.Install(game.World);
+        var closed = 0;
+        var store = Vorlane.Game.Flow.Popups.SkinsStore.Show(game.Scene.Manager.ui, [], () => closed++)!;
+        game.Scene.Step();
+
+        game.Press(Key.Escape);
+        Assert.False(store.IsDestroyed);
+        Assert.Null(game.Panel);
+        game.Scene.RunFor(Vorlane.Game.Flow.Popups.SkinsStore.NextDelay + 1.0);
+        game.Press(Key.Escape);
+        game.Scene.RunFor(1.0);
+
+        Assert.Equal(1, closed);
+        Assert.Null(game.Panel);
+    }
 }

@@ -91,6 +91,42 @@ public sealed class ConsentFlowTests
     }
 
     [Fact]
+    public void TheBannerStaysIntoTheNextLevelWhereTheConsentButtonShowsAndLeadsToWhatRefusingCosts()
+    {
+        using var game = new SettingsWorld(ConsentRegion.Eu);
+        foreach (var key in new[] { ProfileKeys.IsCheaked, ProfileKeys.IsEuName, ProfileKeys.UserChoose, ProfileKeys.Analytics })
+        {
+            game.World.Store.SetInt(key, 1);
+        }
+
+        Service(game).Launch(() => { });
+        game.Scene.Open(1);
+        game.Scene.RunFor(1.5);
+        var banner = TopGdprTips.Inst;
+        Assert.NotNull(banner);
+        Assert.False(TopGdprTips.ButtonShow);
+
+        game.Scene.Open(3);
+        game.Scene.RunFor(1.5);
+        Assert.Same(banner, TopGdprTips.Inst);
+        Assert.True(TopGdprTips.ButtonShow);
+        var button = game.World.Objects.Find(ConsentButtonName)!.GetComponentInChildren<GDPRButton>()!;
+        Assert.True(button.GetComponent<Image>()!.Enabled);
+        game.Tap(button.GetComponent<UGUIEvent>());
+        game.Scene.RunFor(2.5);
+
+        Assert.Equal(SceneNames.Gdpr, game.World.Scenes.ActiveScene);
+        Assert.True(Gdpr.Instance!.fourthPage!.ActiveSelf);
+
+        // Consent no longer determined: the banner goes and the button with it.
+        GdprInit.GDPRChecked = false;
+        TopGdprTips.Create();
+        game.Scene.Step();
+        Assert.Null(TopGdprTips.Inst);
+        Assert.False(TopGdprTips.ButtonShow);
+    }
+
+    [Fact]
     public void WhereTheDetailedFormDoesNotApplyTheGameStartsAtOnceAndNoBannerShows()
     {
         using var game = new SettingsWorld(ConsentRegion.Other);

@@ -40,6 +40,9 @@ internal static class PanelArt
     /// <summary>Text on the mint buttons: white reads poorly on so light a green.</summary>
     public static readonly Vector4 MintInk = Painter.Rgb(0x2B6650);
 
+    /// <summary>Text on the sky-blue privacy button.</summary>
+    public static readonly Vector4 SkyInk = Painter.Rgb(0x2A5A86);
+
     /// <summary>Text that is a link.</summary>
     public static readonly Vector4 LinkInk = Painter.Rgb(0x3C78C4);
 

@@ -39,7 +39,7 @@ internal static class SettingsTemplate
         if (eu)
         {
             panel.privacy = Button(popup, "privacy", PanelArt.Privacy, new Vector2(0f, below));
-            ArtUi.Label(panel.privacy.SceneObject, "label", "Privacy settings", 44f, Vector4.One, new Vector2(40f, 4f), new Vector2(400f, 90f));
+            ArtUi.Label(panel.privacy.SceneObject, "label", "Privacy settings", 44f, PanelArt.SkyInk, new Vector2(40f, 4f), new Vector2(400f, 90f));
             below -= 170f;
         }
 

@@ -47,6 +47,7 @@ public static class GameBootstrap
         ShellInstaller.Install,
         ServicesInstaller.Install,
         TasksInstaller.Install,
+        DisplayRoomInstaller.Install,
         SettingsInstaller.Install,
         ConsentInstaller.Install,
         ReviewInstaller.Install,

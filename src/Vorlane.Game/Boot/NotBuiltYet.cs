@@ -14,7 +14,6 @@ public static class NotBuiltYet
     {
         ArgumentNullException.ThrowIfNull(world);
         var services = world.Services;
-        services.MarkNotBuilt<IDisplayRoom>("the display room");
         services.MarkNotBuilt<INoviceGuide>("the novice guidance");
         services.MarkNotBuilt<ILevelStartOffers>("the level-start offers");
         services.MarkNotBuilt<ICashOffer>("the cash offer popup");

@@ -48,6 +48,7 @@ public static class GameBootstrap
         ServicesInstaller.Install,
         TasksInstaller.Install,
         DisplayRoomInstaller.Install,
+        GuidanceInstaller.Install,
         SettingsInstaller.Install,
         ConsentInstaller.Install,
         ReviewInstaller.Install,

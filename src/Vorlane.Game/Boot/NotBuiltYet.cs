@@ -14,7 +14,6 @@ public static class NotBuiltYet
     {
         ArgumentNullException.ThrowIfNull(world);
         var services = world.Services;
-        services.MarkNotBuilt<INoviceGuide>("the novice guidance");
         services.MarkNotBuilt<ILevelStartOffers>("the level-start offers");
         services.MarkNotBuilt<ICashOffer>("the cash offer popup");
         services.MarkNotBuilt<ICashRewardReceiver>("the cash offer's pay-out into a level");

@@ -126,7 +126,6 @@ internal sealed partial class DemoScript
             }
         }
 
-
         yield return finger.Tap(sight.Center(manager.tapToStart!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");
 
@@ -137,6 +136,7 @@ internal sealed partial class DemoScript
         world.Log.Debug(plan is null ? "demo: no plan, sweeping: " + noPlan : string.Create(CultureInfo.InvariantCulture, $"demo: playing {manager.LevelPath} from a plan of {plan.Count} placements"));
         var lastProgress = manager.Progress;
         var stall = Now + StallSeconds;
+        var guided = false;
         while (!GameManager.showSuccess && player.Failure is null)
         {
             if (manager.Progress != lastProgress)
@@ -174,10 +174,26 @@ internal sealed partial class DemoScript
                 continue;
             }
 
+            if (GuideWaits)
+            {
+                yield return FollowGuide(manager);
+                guided = true;
+                continue;
+            }
+
+            if (guided)
+            {
+                guided = false;
+                CountGuidedItems(controller);
+            }
+
             switch (controller.state)
             {
                 case LevelState.Idle when WantsShowcase(manager):
                     yield return VisitShowcase(manager);
+                    break;
+                case LevelState.Revert:
+                    yield return LeaveUndo(manager);
                     break;
                 case LevelState.Idle:
                     yield return plan is null ? FromOverview(manager, shown) : PlanFromOverview(manager);

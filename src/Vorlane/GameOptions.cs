@@ -49,6 +49,9 @@ internal sealed record GameOptions
     /// <summary>With <see cref="Demo"/>: play the plan's touch points or sweep like a player.</summary>
     public Vorlane.Game.Flow.Demo.DemoStyle DemoStyle { get; init; }
 
+    /// <summary>With <see cref="Demo"/>: turn the game's offers down (the default) or take them.</summary>
+    public Vorlane.Game.Flow.Demo.DemoOffers DemoOffers { get; init; }
+
     /// <summary>Log debug lines too.</summary>
     public bool Verbose { get; init; }
 
@@ -57,4 +60,7 @@ internal sealed record GameOptions
 
     /// <summary>How the local rewarded-video network behaves, so testers can try each outcome.</summary>
     public AdsMode Ads { get; init; } = AdsMode.Ready;
+
+    /// <summary>Where the consent rules place the player; from the system's locale unless given.</summary>
+    public Vorlane.Game.Services.Consent.ConsentRegion ConsentRegion { get; init; }
 }

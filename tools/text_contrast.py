@@ -6,7 +6,7 @@
 Inside the box (screen pixels), the glyphs are the pixels near the text colour (white unless told). What is
 behind them is read N pixels out from the glyphs (2 unless told): the outline, the shadow or the plate there.
 Prints both colours' relative luminance and their contrast ratio as WCAG defines it, (L1 + 0.05) / (L2 + 0.05),
-for the median of the pixels behind and for their brightest tenth (the worst spots for light text).
+for the median of the pixels behind and for the tenth of them nearest the text's own luminance (the worst spots).
 Reads 8-bit RGB or RGBA PNG files, as the game's --screenshot and the xwd converter write them.
 """
 
@@ -101,9 +101,10 @@ def main():
     text_lum = sorted(luminance(rows[y][x]) for x, y in glyph)[len(glyph) // 2]
     behind_lum = sorted(luminance(rgb) for rgb in behind)
     median = behind_lum[len(behind_lum) // 2]
-    brightest = behind_lum[int(len(behind_lum) * 0.9)]
-    print(f"glyph pixels {len(glyph)}, behind {len(behind)}: text L={text_lum:.3f}, behind L={median:.3f} (brightest tenth {brightest:.3f})")
-    print(f"contrast {ratio(text_lum, median):.2f}:1 (brightest tenth {ratio(text_lum, brightest):.2f}:1)")
+    # The worst spots lie nearest the text's own luminance: the brightest for light text, the darkest for dark.
+    worst = behind_lum[int(len(behind_lum) * 0.9)] if text_lum > median else behind_lum[len(behind_lum) // 10]
+    print(f"glyph pixels {len(glyph)}, behind {len(behind)}: text L={text_lum:.3f}, behind L={median:.3f} (worst tenth {worst:.3f})")
+    print(f"contrast {ratio(text_lum, median):.2f}:1 (worst tenth {ratio(text_lum, worst):.2f}:1)")
 
 
 if __name__ == "__main__":

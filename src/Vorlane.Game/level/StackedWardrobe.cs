@@ -104,7 +104,7 @@ public sealed partial class StackedWardrobe : WardrobeBase
 
     protected override bool IsSeeThrough(SceneObject touched) => touchColliderFront is not null && touched == touchColliderFront.SceneObject;
 
-    private bool OnFloorEdge(RaycastResult hit) => touchColliderDown is not null && hit.SceneObject == touchColliderDown.SceneObject && hit.WorldNormal.Z < -0.5f;
+    private bool OnFloorEdge(RaycastResult hit) => touchColliderDown is not null && hit.SceneObject == touchColliderDown.SceneObject && Transform.InverseTransformDirection(hit.WorldNormal).Z < -0.5f;
 
     private Vector3 FrontRow(Vector3 local) => local with { Z = Cube(0, 0, 0).pos.Z };
 

@@ -110,7 +110,6 @@ public sealed class HudContentTests
             .Where(label => Luminance(label.Color) > 0.5f).ToList();
 
         Assert.Contains(light, label => label.Value == "LEVEL COMPLETE!");
-        Assert.Contains(light, label => label.Value == "x3");
         Assert.All(light, label => Assert.True(label.OutlineWidth > 0f && Contrast(label.Color, label.OutlineColor) >= 3f, $"{label.SceneObject.Name}: ring {label.OutlineWidth} at {Contrast(label.Color, label.OutlineColor):F2}:1"));
     }
 

@@ -2,6 +2,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Game.Flow;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level.Files;
+using Vorlane.Game.Modes;
 using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
@@ -37,6 +38,7 @@ public static class GameBootstrap
         FlowInstaller.Install,
         LevelFilesInstaller.Install,
         FlowGameInstaller.Install,
+        ModesInstaller.Install,
         ItemGalleryInstaller.Install,
         PopupLabInstaller.Install,
         WardrobeLabInstaller.Install,

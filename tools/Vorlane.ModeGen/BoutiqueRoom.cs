@@ -66,8 +66,8 @@ public sealed class BoutiqueRoom(ContentWriter writer)
         }
 
         // The plinth the forms stand on, with a honey trim along its front.
-        room.Part("plinth", Mesh("Plinth", () => Shapes.RoundedBox(new Vector3(12f, PlinthTop, 3.2f), 0.18f)), Cream, new Vector3(0f, PlinthTop / 2f, 0.2f));
-        room.Part("plinth_trim", Mesh("PlinthTrim", () => Shapes.RoundedBox(new Vector3(12.1f, 0.12f, 0.12f), 0.05f)), Honey, new Vector3(0f, PlinthTop - 0.05f, -1.42f));
+        room.Part("plinth", Mesh("Plinth", () => Shapes.RoundedBox(new Vector3(10f, PlinthTop, 3.2f), 0.18f)), Cream, new Vector3(0f, PlinthTop / 2f, 0.2f));
+        room.Part("plinth_trim", Mesh("PlinthTrim", () => Shapes.RoundedBox(new Vector3(10.1f, 0.12f, 0.12f), 0.05f)), Honey, new Vector3(0f, PlinthTop - 0.05f, -1.42f));
 
         for (var i = 0; i < StageWriter.MannequinCount; i++)
         {

@@ -16,7 +16,7 @@ using Vorlane.Game.Shell.Config;
 namespace Vorlane.ModeGen;
 
 /// <summary>
-/// Writes the mannequin level's stage: a pastel boutique corner with five dress forms on a plinth, the board
+/// Writes the mannequin level's stage: a pastel boutique corner with four dress forms on a plinth, the board
 /// behind them, the basket row with its camera, the lights, the main camera and the controller with its fields;
 /// the dress forms' meshes, the pieces' materials (the look of the basket objects they come from) and the table
 /// that names those materials.
@@ -25,7 +25,8 @@ public sealed class StageWriter(ContentWriter writer, Func<string, ItemSize> siz
 {
     public const string MeshFolder = "Meshes/Mannequin/";
     public const string PieceMaterialFolder = "Mannequin/Materials/";
-    public const int MannequinCount = 5;
+    /// <summary>Four forms fit between the progress bar on the left and the level-end buttons on the right.</summary>
+    public const int MannequinCount = 4;
     public const float Spacing = 2.05f;
 
     /// <summary>The baskets, left to right: kind and the variants of their objects (the last is taken first).</summary>
@@ -33,13 +34,14 @@ public sealed class StageWriter(ContentWriter writer, Func<string, ItemSize> siz
     [
         (ItemType.Underwear, "Underwear_A", [3, 2, 1]),
         (ItemType.Underpants, "Underpants_A", [3, 2, 1]),
-        (ItemType.Underwear, "Underwear_B", [2, 4]),
-        (ItemType.Underpants, "Underpants_B", [1, 4]),
+        (ItemType.Underwear, "Underwear_B", [4]),
+        (ItemType.Underpants, "Underpants_B", [4]),
     ];
 
     public static readonly int[] Variants = [1, 2, 3, 4];
 
-    public static readonly Vector3 MainCameraPosition = new(0f, 5.2f, -30f);
+    // A little right of the row, so the forms stand clear of the level-end buttons on the right edge.
+    public static readonly Vector3 MainCameraPosition = new(0.35f, 5.2f, -31f);
     public static readonly Vector3 MainCameraRotation = new(5f, 0f, 0f);
     public const float MainCameraFocal = 35f;
 
@@ -156,7 +158,7 @@ public sealed class StageWriter(ContentWriter writer, Func<string, ItemSize> siz
     {
         var name = "Mannequin" + (index + 1).ToString(CultureInfo.InvariantCulture);
         var x = (index - ((MannequinCount - 1) / 2f)) * Spacing;
-        var node = parent.Child(name).At(new Vector3(x, 0f, 0f), new Vector3(0f, (index - 2) * -4f, 0f));
+        var node = parent.Child(name).At(new Vector3(x, 0f, 0f), new Vector3(0f, (index - 1.5f) * -4f, 0f));
         var meshes = new
         {
             Torso = writer.Mesh(MeshFolder + "Torso", DressForm.Torso),
@@ -177,7 +179,8 @@ public sealed class StageWriter(ContentWriter writer, Func<string, ItemSize> siz
         form.Part("underwear_1", meshes.Top, PieceMaterialFolder + "underwear01" + Mannequin.MaterialSuffix, Vector3.Zero).Active = false;
         form.Part("underwear_2", meshes.Clasp, BoutiqueRoom.Brass, new Vector3(0f, 4.25f, (DressForm.RadiusAt(4.25f) + 0.07f))).Active = false;
 
-        var touch = node.Collider("collider", new Vector3(0f, 3.1f, 0f), new Vector3(1.75f, 6.2f, 1.4f));
+        // The body only: the stand and the gaps between the forms are the board's, where a swipe may start.
+        var touch = node.Collider("collider", new Vector3(0f, 4.25f, 0f), new Vector3(1.6f, 3.9f, 1.3f));
         touch.Add<UGUIEvent>();
         var path = "Stage/manikinNode/" + name;
         node.Add<Mannequin>(new JsonObject

@@ -146,6 +146,7 @@ public sealed class StageWriter(ContentWriter writer, Func<string, ItemSize> siz
             ["manikinNode"] = PrefabValues.Object("Stage/manikinNode"),
             ["basketNode"] = PrefabValues.Object("Basket/basketNode"),
             ["board"] = PrefabValues.Object("Stage/board"),
+            ["camera"] = PrefabValues.Object("Main Camera"),
             ["basketCamera"] = PrefabValues.Object("Basket/BasketCamera"),
 
             // The row slides between its second and its last-but-one basket in the middle, as in the wardrobe levels.

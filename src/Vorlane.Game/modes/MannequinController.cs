@@ -49,6 +49,9 @@ public sealed partial class MannequinController : Behaviour
     /// <summary>The play area around the mannequins: a swipe may start on it.</summary>
     public UGUIEvent? board;
 
+    /// <summary>The camera the mannequins are seen through.</summary>
+    public Camera? camera;
+
     public Camera? basketCamera;
 
     /// <summary>The range allowed for the row's world x while dragging.</summary>

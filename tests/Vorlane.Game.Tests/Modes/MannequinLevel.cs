@@ -115,5 +115,5 @@ public sealed class MannequinLevel : IDisposable
 
     private Vector2 OnScreen(Vector3 world) => HeadlessFinger.ScreenPointOf(MainCamera(), world);
 
-    private Camera MainCamera() => Controller.Transform.Find("Main Camera")!.SceneObject.GetComponent<Camera>()!;
+    private Camera MainCamera() => Controller.camera!;
 }

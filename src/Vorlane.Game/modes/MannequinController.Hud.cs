@@ -4,14 +4,14 @@ using Vorlane.Game.Flow.Hud;
 namespace Vorlane.Game.Modes;
 
 // The HUD: the wardrobe levels' components, set up as this level needs them. The undo button switches the
-// undressing mode on and off where it stands; the cash effect is drawn a little larger; no task timer.
+// undressing mode on and off where it stands; the plain cash effect has its own size; no task timer.
 public sealed partial class MannequinController
 {
     /// <summary>Where the undo button waits off the right edge.</summary>
     public const float RevertHiddenX = 100f;
 
-    /// <summary>The plain money effect is drawn this much larger than the wardrobe levels' (2 × 1.25).</summary>
-    public const float PlainCashEffectScale = 2.5f;
+    /// <summary>The plain money effect is drawn this much larger here (the wardrobe levels double it).</summary>
+    public const float PlainCashEffectScale = 1.25f;
 
     private readonly UndoButton undo;
     private readonly ProgressBar progressBar;

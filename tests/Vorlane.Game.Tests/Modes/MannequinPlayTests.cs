@@ -118,6 +118,17 @@ public sealed class MannequinPlayTests : IDisposable
     }
 
     [Fact]
+    public void EnteredFromALevelItStartsAtOnceWithTheBarIn()
+    {
+        GameManager.inGame = true;
+        level.Open(start: false);
+        Assert.False(level.Controller.WaitingForTap);
+        Assert.True(level.Controller.Bar.Requested);
+        Assert.True(Common.InTheGame());
+        Assert.Equal(1, GameManager.curSpecialLevel);
+    }
+
+    [Fact]
     public void RestartReloadsTheSceneWithItsStartScreenUp()
     {
         level.Open();

@@ -18,13 +18,18 @@ internal sealed partial class DemoScript
     private IEnumerator PlayMannequins(MannequinController level)
     {
         var scene = world.Scenes.ActiveScene;
-        yield return WaitFor(() => sight.IsUsable(level.SceneHud?.tapToStart), SceneWait, "the mannequin level's start screen never took a tap");
-        if (player.Failure is not null)
+        yield return Idle(0.2);
+        if (level.WaitingForTap)
         {
-            yield break;
+            yield return WaitFor(() => sight.IsUsable(level.SceneHud?.tapToStart), SceneWait, "the mannequin level's start screen never took a tap");
+            if (player.Failure is not null)
+            {
+                yield break;
+            }
+
+            yield return finger.Tap(sight.Center(level.SceneHud!.tapToStart!));
         }
 
-        yield return finger.Tap(sight.Center(level.SceneHud!.tapToStart!));
         yield return Idle(0.5);
 
         // A swipe from the board between the first two forms over the other three.

@@ -59,6 +59,7 @@ internal sealed partial class DemoScript
     public IEnumerator Run()
     {
         GameManager? previous = null;
+        MannequinController? playedBonus = null;
         while (player.LevelsToFinish is not { } wanted || player.FinishedLevels < wanted)
         {
             var deadline = Now + SceneWait;
@@ -70,8 +71,10 @@ internal sealed partial class DemoScript
                     yield break;
                 }
 
-                if (MannequinController.Instance is { IsDestroyed: false, WaitingForTap: true } bonus)
+                // Entered from a level, the bonus starts without its start screen.
+                if (MannequinController.Instance is { IsDestroyed: false } bonus && bonus != playedBonus)
                 {
+                    playedBonus = bonus;
                     yield return PlayMannequins(bonus);
                     if (player.Failure is not null)
                     {

@@ -57,6 +57,9 @@ public sealed partial class MannequinController
         }
     }
 
+    /// <summary>The share left in each basket, in row order, joined by ",".</summary>
+    public string GetSurpluses() => string.Join(",", baskets.Select(basket => basket.GetRate()));
+
     private float TouchWorldX(PointerEventData data, SceneObject go)
     {
         if (basketCamera is null)

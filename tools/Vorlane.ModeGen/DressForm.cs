@@ -17,18 +17,18 @@ public static class DressForm
     public const float Bottom = 2.55f;
     public const float Top = 5.8f;
 
-    /// <summary>The torso's outline as (radius, y), from the bottom to the neck.</summary>
+    /// <summary>The torso's outline as (radius, y), from the bottom to the neck: hips, waist, bust, shoulders.</summary>
     private static readonly Vector2[] Outline =
     [
-        new(0.62f, 2.55f), new(0.74f, 2.75f), new(0.8f, 3.05f), new(0.76f, 3.35f), new(0.6f, 3.8f),
-        new(0.63f, 4.1f), new(0.77f, 4.45f), new(0.75f, 4.75f), new(0.71f, 5.0f), new(0.56f, 5.2f),
-        new(0.31f, 5.32f), new(0.22f, 5.4f), new(0.22f, 5.68f),
+        new(0.62f, 2.55f), new(0.75f, 2.75f), new(0.8f, 3.05f), new(0.75f, 3.4f), new(0.61f, 3.8f),
+        new(0.65f, 4.12f), new(0.77f, 4.45f), new(0.76f, 4.72f), new(0.79f, 4.95f), new(0.71f, 5.13f),
+        new(0.45f, 5.28f), new(0.25f, 5.36f), new(0.22f, 5.42f), new(0.22f, 5.68f),
     ];
 
     private const float PieceOffset = 0.035f;
     private const int Around = 48;
 
-    /// <summary>The torso's radius at height y.</summary>
+    /// <summary>The torso's radius at height y: a smooth curve through the outline's points.</summary>
     public static float RadiusAt(float y)
     {
         if (y <= Outline[0].Y)
@@ -42,14 +42,21 @@ public static class DressForm
             {
                 var a = Outline[i - 1];
                 var b = Outline[i];
-                var t = (y - a.Y) / (b.Y - a.Y);
-                t = t * t * (3f - (2f * t));
-                return a.X + ((b.X - a.X) * t);
+                var h = b.Y - a.Y;
+                var t = (y - a.Y) / h;
+                var t2 = t * t;
+                var t3 = t2 * t;
+                return (((2f * t3) - (3f * t2) + 1f) * a.X) + ((t3 - (2f * t2) + t) * h * Slope(i - 1))
+                    + (((-2f * t3) + (3f * t2)) * b.X) + ((t3 - t2) * h * Slope(i));
             }
         }
 
         return Outline[^1].X;
     }
+
+    // How fast the radius changes at an outline point, from its neighbours; flat at the ends.
+    private static float Slope(int i) =>
+        i <= 0 || i >= Outline.Length - 1 ? 0f : (Outline[i + 1].X - Outline[i - 1].X) / (Outline[i + 1].Y - Outline[i - 1].Y);
 
     public static Mesh Torso()
     {

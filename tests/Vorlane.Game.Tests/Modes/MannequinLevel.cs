@@ -33,6 +33,7 @@ public sealed class MannequinLevel : IDisposable
         Harness = harness ?? new GameHarness();
         World.Resources.ContentRoot = RepositoryContent.Folder;
         Screen.Of(World).SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+        SoundInstaller.Install(World);
         FlowInstaller.Install(World);
         LevelFilesInstaller.Install(World);
         FlowGameInstaller.Install(World);

@@ -1,3 +1,4 @@
+using Vorlane.Engine.Rendering;
 using Vorlane.Game.Flow;
 using Vorlane.Game.Flow.Hud;
 using Vorlane.Game.Flow.Popups;
@@ -40,6 +41,9 @@ public sealed class MannequinPlayTests : IDisposable
         // Each top wears the look of the object it took: variants 1, 2, 3 in the order the basket gives them.
         Assert.Equal(["1", "2", "3"], forms.Skip(1).Take(3).Select(m => m.UnderwearObject!.Name));
         Assert.Equal(["underwear01_mat", "underwear02_mat", "underwear03_mat"], forms.Skip(1).Take(3).Select(m => m.underwear_1!.SharedMaterial!.Name));
+        Assert.All(forms.Skip(1).Take(3), m => Assert.Equal(
+            m.UnderwearObject!.GetComponentInChildren<MeshRenderer>(includeInactive: true)!.SharedMaterial!.MainTexturePath,
+            m.underwear_1!.SharedMaterial!.MainTexturePath));
     }
 
     [Fact]

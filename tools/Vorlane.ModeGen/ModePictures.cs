@@ -23,8 +23,12 @@ namespace Vorlane.ModeGen;
 public static class ModePictures
 {
     public const string ClipPath = "Video/Special1_v";
-    public const int FrameWidth = 144;
-    public const int FrameHeight = 288;
+    /// <summary>The offer shows its preview in a square, as the other bonus levels' clips are.</summary>
+    public const int FrameWidth = 192;
+    public const int FrameHeight = 192;
+
+    /// <summary>Where the square starts down the window (the forms stand in it), as a share of its height.</summary>
+    public const float CropTop = 0.29f;
     public const int Columns = 8;
     public const int Fps = 10;
 
@@ -104,23 +108,29 @@ public static class ModePictures
         yield return string.Create(CultureInfo.InvariantCulture, $"pictures: drew {sheetFile}: {frames.Count} frames, {frames.Count / (double)Fps:0.0} s, {new FileInfo(sheetFile).Length / 1024} KiB");
     }
 
-    // The room through the main camera, with the basket row over the band at the bottom where the HUD shows it.
+    // The forms through the main camera, cut square, with the basket row laid over the square's bottom
+    // (in the window it stands further down, under empty floor).
     private static Texture Frame(MannequinController level)
     {
-        var frame = View(level.camera!, SceneTriangles.Of(level.SceneObject), Wall);
+        var screen = Screen.Of(level.World);
+        var viewHeight = (int)MathF.Round(FrameWidth * (float)screen.Height / screen.Width);
+        var view = View(level.camera!, SceneTriangles.Of(level.SceneObject), Wall, viewHeight);
+        var top = (int)(viewHeight * CropTop);
+        var frame = new Texture(FrameWidth, FrameHeight, "frame");
+        Blit(view, frame, 0, -top);
         if (level.basketCamera is { } baskets && level.basketNode is { } row)
         {
             var band = level.SceneHud?.basketTex?.GetComponent<BasketViewInput>()?.Band ?? BasketViewInput.DefaultBand;
-            var over = View(baskets, SceneTriangles.Of(row.SceneObject), Color.FromVector4(new Vector4(Key.R, Key.G, Key.B, 255) / 255f));
-            var top = (int)(FrameHeight * (1f - band));
-            for (var y = top; y < FrameHeight; y++)
+            var over = View(baskets, SceneTriangles.Of(row.SceneObject), Color.FromVector4(new Vector4(Key.R, Key.G, Key.B, 255) / 255f), viewHeight);
+            var shift = viewHeight - FrameHeight;
+            for (var y = (int)(viewHeight * (1f - band)); y < viewHeight; y++)
             {
                 for (var x = 0; x < FrameWidth; x++)
                 {
                     var pixel = over.GetPixel(x, y);
-                    if (pixel.R != Key.R || pixel.G != Key.G || pixel.B != Key.B)
+                    if (y - shift >= 0 && (pixel.R != Key.R || pixel.G != Key.G || pixel.B != Key.B))
                     {
-                        frame.SetPixel(x, y, pixel);
+                        frame.SetPixel(x, y - shift, pixel);
                     }
                 }
             }
@@ -129,12 +139,12 @@ public static class ModePictures
         return frame;
     }
 
-    private static Texture View(Camera camera, List<PreviewTriangle> triangles, Color background)
+    private static Texture View(Camera camera, List<PreviewTriangle> triangles, Color background, int height)
     {
         var screen = Screen.Of(camera.World);
-        var scale = new Vector2((float)FrameWidth / screen.Width, (float)FrameHeight / screen.Height);
+        var scale = new Vector2((float)FrameWidth / screen.Width, (float)height / screen.Height);
         var pitch = camera.Transform.EulerAngles.X;
-        return new SoftwareRasterizer(FrameWidth, FrameHeight, 0f, pitch).RenderProjected(triangles, background, p =>
+        return new SoftwareRasterizer(FrameWidth, height, 0f, pitch).RenderProjected(triangles, background, p =>
         {
             var s = camera.WorldToScreenPoint(p);
             return new Vector3(s.X * scale.X, s.Y * scale.Y, s.Z);
@@ -156,11 +166,12 @@ public static class ModePictures
         return new SoftwareRasterizer(PictureSide, PictureSide, 0f, 8f).Render(triangles, Wall);
     }
 
+    // Copies what of one picture falls inside the other, its top left corner at (left, top).
     private static void Blit(Texture from, Texture to, int left, int top)
     {
-        for (var y = 0; y < from.Height; y++)
+        for (var y = Math.Max(0, -top); y < from.Height && top + y < to.Height; y++)
         {
-            for (var x = 0; x < from.Width; x++)
+            for (var x = Math.Max(0, -left); x < from.Width && left + x < to.Width; x++)
             {
                 to.SetPixel(left + x, top + y, from.GetPixel(x, y));
             }

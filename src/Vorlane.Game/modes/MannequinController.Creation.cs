@@ -218,15 +218,12 @@ public sealed partial class MannequinController
         startScreen.Wire();
         HudMotion.PressFeedback(hud?.setting);
         HudMotion.PressFeedback(hud?.restart);
-        HudMotion.PressFeedback(hud?.complete);
-        HudMotion.PressFeedback(hud?.next);
-        HudMotion.PressFeedback(hud?.next_rv);
+
+        // Complete, next and skip (and the finish button, which never comes out here) with their press feedback.
+        levelEnd.Wire();
         Subscribe(hud?.setting, OnSettingClicked);
         Subscribe(hud?.revert, undo.OnClicked);
         Subscribe(hud?.restart, OnRestartClicked);
-        Subscribe(hud?.complete, OnCompleteClicked);
-        Subscribe(hud?.next, OnNextClicked);
-        Subscribe(hud?.next_rv, OnNextRVClicked);
     }
 
     private static void Subscribe(UGUIEvent? button, UGUIEvent.EventParam<PointerEventData> handler)

@@ -9,6 +9,7 @@ using Vorlane.Engine.Resources.Prefabs;
 using Vorlane.FurnitureGen.Writing;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Items;
+using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
 using Vorlane.Game.Modes;
 using Vorlane.Game.Shell.Config;
@@ -100,6 +101,9 @@ public sealed class StageWriter(ContentWriter writer, Func<string, ItemSize> siz
         camera.Add<Camera>(new JsonObject
         {
             ["FocalLength"] = MainCameraFocal,
+
+            // Framed for the 1:2 portrait screen, as the levels are: a narrower window keeps the forms' sides in view.
+            ["NarrowestAspect"] = LevelController.PortraitAspect,
             ["Depth"] = -5f,
             ["FarClip"] = 200f,
             ["CullingMask"] = ~(1 << LevelBuilder.BasketLayer),

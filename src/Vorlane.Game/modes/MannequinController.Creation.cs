@@ -47,7 +47,9 @@ public sealed partial class MannequinController
             Common.LevelStart();
             if (restartClicked)
             {
+                // After a restart the screen waits for its tap without the pulsing hint.
                 startScreen.HideHint();
+                Utils.ActiveObj(hud?.tapAni?.SceneObject, false);
             }
             else
             {

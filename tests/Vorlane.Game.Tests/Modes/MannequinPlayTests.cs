@@ -146,6 +146,7 @@ public sealed class MannequinPlayTests : IDisposable
         Assert.Equal(SceneNames.Special(1), level.World.Scenes.ActiveScene);
         Assert.Equal(0f, level.Controller.Progress);
         Assert.True(level.Controller.WaitingForTap);
+        Assert.False(level.Hud.tapAni!.SceneObject.ActiveSelf);
         Assert.False(MannequinController.restartClicked);
         level.TapToStart();
         Assert.False(level.Controller.WaitingForTap);

@@ -17,7 +17,8 @@ public sealed partial class MannequinController : ISuccessOwner
     /// <summary>Brings the cash bar in front of its siblings, above a popup just made.</summary>
     public void SetCashBar() => cash.BringToFront();
 
-    public void ShowCashParticle(int addCash, string par, Action? finishAction) => cash.PayIn(addCash, par, finishAction);
+    /// <summary>Starts the pay-out of <paramref name="addCash"/> with the money effect <paramref name="par"/>; <paramref name="finishAction"/> runs once it is all in.</summary>
+    public void ShowCashParticle(int addCash, string par, Action? finishAction) => StartRoutine(cash.DelayAddCash(addCash, par, finishAction));
 
     public IEnumerator DelayAddCash(int addCash, string par, Action? finishAction) => cash.DelayAddCash(addCash, par, finishAction);
 

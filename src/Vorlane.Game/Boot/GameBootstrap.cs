@@ -45,5 +45,6 @@ public static class GameBootstrap
         ShellInstaller.Install,
         ServicesInstaller.Install,
         TasksInstaller.Install,
+        DisplayRoomInstaller.Install,
     };
 }

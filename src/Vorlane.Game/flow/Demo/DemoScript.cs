@@ -122,6 +122,7 @@ internal sealed partial class DemoScript
         skippedAt = null;
         sweeps = 0;
         stuck = false;
+        showcaseVisited = false;
         wobble = new GameRandom(unchecked((world.Random.Seed * 31) + shown));
         yield return WaitFor(() => sight.IsUsable(manager.tapToStart), SceneWait, "the tap-to-start screen never took a tap");
         yield return finger.Tap(sight.Center(manager.tapToStart!));
@@ -173,6 +174,9 @@ internal sealed partial class DemoScript
 
             switch (controller.state)
             {
+                case LevelState.Idle when WantsShowcase(manager):
+                    yield return VisitShowcase(manager);
+                    break;
                 case LevelState.Idle:
                     yield return plan is null ? FromOverview(manager, shown) : PlanFromOverview(manager);
                     break;

@@ -18,11 +18,8 @@ public static class NotBuiltYet
         var services = world.Services;
         services.MarkNotBuilt<IDisplayRoom>("the display room");
         services.MarkNotBuilt<INoviceGuide>("the novice guidance");
-        services.MarkNotBuilt<ILevelStartOffers>("the level-start offers");
         services.MarkNotBuilt<ISettingsPanel>("the settings panel");
         services.MarkNotBuilt<IConsentOverlay>("the consent overlay");
-        services.MarkNotBuilt<ICashOffer>("the cash offer popup");
-        services.MarkNotBuilt<ICashRewardReceiver>("the cash offer's pay-out into a level");
         services.MarkNotBuilt<IStoreReview>("the store review prompt");
         services.MarkNotBuilt<IConsentRules>("the consent layer");
     }

@@ -101,6 +101,12 @@ internal sealed partial class DemoScript
         sweeps = 0;
         stuck = false;
         wobble = new GameRandom(unchecked((world.Random.Seed * 31) + shown));
+        yield return PassOffers(manager);
+        if (enteredBonus || player.Failure is not null)
+        {
+            yield break;
+        }
+
         yield return WaitFor(() => sight.IsUsable(manager.tapToStart), SceneWait, "the tap-to-start screen never took a tap");
         yield return finger.Tap(sight.Center(manager.tapToStart!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");

@@ -61,17 +61,18 @@ internal sealed partial class DemoScript
         }
 
         yield return finger.Tap(sight.Center(offer.rv!));
-        var asked = Now + StepWait;
-        while (!IsVideoPlaying() && Now < asked)
-        {
-            yield return null;
-        }
-
-        if (!IsVideoPlaying())
+        if (!offer.VideoAsked)
         {
             world.Log.Debug("demo: no video for the bonus level; going on without it");
             yield return RefuseBonus(offer);
             yield break;
+        }
+
+        // The video comes up over the offer; once it closes the screen fades into the bonus scene.
+        var asked = Now + StepWait;
+        while (!IsVideoPlaying() && !offer.IsDestroyed && Now < asked)
+        {
+            yield return null;
         }
 
         yield return WaitFor(() => !IsVideoPlaying(), VideoWait, "the bonus level's video never closed");

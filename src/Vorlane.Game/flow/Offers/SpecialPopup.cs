@@ -79,6 +79,7 @@ public sealed class SpecialPopup : Behaviour
     private Action? rvClick;
     private Action? rfClick;
     private bool leaving;
+    private bool videoAsked;
 
     /// <summary>The open offer.</summary>
     public static SpecialPopup? Instance
@@ -86,6 +87,9 @@ public sealed class SpecialPopup : Behaviour
         get => Run.Instance;
         private set => Run.Instance = value;
     }
+
+    /// <summary>The watch button was taken and a video asked for: the bonus scene opens once it closes.</summary>
+    public bool VideoAsked => videoAsked;
 
     /// <summary>The preview is playing.</summary>
     public bool PreviewPlaying => rawImage?.GetComponent<VideoPlayer>() is { IsPlaying: true };
@@ -242,7 +246,7 @@ public sealed class SpecialPopup : Behaviour
         var scene = SceneNames.Special(realKey);
 
         // Whether or not it was watched to the end, the bonus level opens; without a video the tip shows and the offer stays.
-        leaving = RewardedVideos.Show(ERewardVideoType.Princess, null, _ =>
+        videoAsked = leaving = RewardedVideos.Show(ERewardVideoType.Princess, null, _ =>
         {
             rvClick?.Invoke();
             ScreenFade.Show(0f, _ => world.Scenes.Load(scene), null);

@@ -18,11 +18,15 @@ internal static class OfferArt
     public const string Refuse = "UI/Special/button_refuse";
 
     public const int PanelWidth = 960;
-    public const int PanelHeight = 1540;
+    public const int PanelHeight = 1300;
     public const int TitleWidth = 800;
     public const int TitleHeight = 190;
-    public const int FrameWidth = 620;
-    public const int FrameHeight = 900;
+    /// <summary>The lettering's band inside the title, which the glints sweep.</summary>
+    public const int BandWidth = 680;
+    public const int BandHeight = 104;
+
+    public const int FrameWidth = 700;
+    public const int FrameHeight = 700;
 
     public static readonly ArtBook Book = Build();
 
@@ -35,7 +39,7 @@ internal static class OfferArt
         {
             // The lettering's plate: a pink band inside the lavender one, with sparkles at its ends.
             var c = new Vector2(TitleWidth / 4f, TitleHeight / 4f);
-            p.Fill(Painter.RoundedBox(c, new Vector2(170f, 26f), 24f), Painter.Vertical(Swatch.Pink.Top, Swatch.Pink.Bottom, c.Y - 26f, c.Y + 26f));
+            p.Fill(Painter.RoundedBox(c, new Vector2(BandWidth / 4f, BandHeight / 4f), 24f), Painter.Vertical(Swatch.Pink.Top, Swatch.Pink.Bottom, c.Y - 26f, c.Y + 26f));
             foreach (var side in new[] { -1f, 1f })
             {
                 p.Fill(ArtShapes.Star(c + new Vector2(side * 184f, -18f), 9f, 3f, 4), Swatch.Gold.Top);
@@ -52,7 +56,7 @@ internal static class OfferArt
             var half = c - new Vector2(ArtKit.Margin / 2f);
             ArtKit.Plate(p, c, half, 20f, Swatch.Gold);
             p.Fill(Painter.RoundedBox(c, half - new Vector2(10f), 12f), Painter.Vertical(Painter.Rgb(0xF4EEFF), Painter.Rgb(0xDCD0F5), 0f, FrameHeight / 2f));
-            foreach (var (at, size) in new[] { (new Vector2(70f, 120f), 14f), (new Vector2(230f, 170f), 10f), (new Vector2(110f, 330f), 12f), (new Vector2(220f, 300f), 16f) })
+            foreach (var (at, size) in new[] { (new Vector2(80f, 90f), 14f), (new Vector2(260f, 120f), 10f), (new Vector2(110f, 260f), 12f), (new Vector2(250f, 250f), 16f) })
             {
                 p.Fill(ArtShapes.Star(at, size, size * 0.3f, 4), Swatch.Gold.Top with { W = 0.8f });
             }

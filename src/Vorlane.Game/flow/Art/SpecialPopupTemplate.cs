@@ -8,8 +8,8 @@ using Vorlane.Game.Shell;
 namespace Vorlane.Game.Flow.Art;
 
 /// <summary>
-/// Builds "Prefabs/Special": a dimmed screen, the panel with the "BONUS LEVEL" title (its plate, two glints under
-/// a mask, the lettering), the framed preview, and the watch and continue buttons.
+/// Builds "Prefabs/Special": a dimmed screen, the panel with the "BONUS LEVEL" title (its plate, the lettering's band,
+/// two glints masked to the band, the lettering), the framed preview, and the watch and continue buttons.
 /// </summary>
 internal static class SpecialPopupTemplate
 {
@@ -24,29 +24,31 @@ internal static class SpecialPopupTemplate
         dim.RaycastTarget = true;
         var offer = root.AddComponent<SpecialPopup>();
 
-        var popup = ArtUi.Group(root, "popup", ArtUi.Center, new Vector2(0f, -10f), new Vector2(OfferArt.PanelWidth, OfferArt.PanelHeight));
+        var popup = ArtUi.Group(root, "popup", ArtUi.Center, new Vector2(0f, -20f), new Vector2(OfferArt.PanelWidth, OfferArt.PanelHeight));
         offer.popup = popup.Transform;
         Picture(popup, "panel", OfferArt.Panel, Vector2.Zero, new Vector2(OfferArt.PanelWidth, OfferArt.PanelHeight));
 
-        var title = ArtUi.Group(popup, "title", ArtUi.Center, new Vector2(0f, 740f), new Vector2(OfferArt.TitleWidth, OfferArt.TitleHeight));
+        var title = ArtUi.Group(popup, "title", ArtUi.Center, new Vector2(0f, 640f), new Vector2(OfferArt.TitleWidth, OfferArt.TitleHeight));
         offer.back = Picture(title, "back", OfferArt.TitleBack, Vector2.Zero, new Vector2(OfferArt.TitleWidth, OfferArt.TitleHeight));
-        var shine = ArtUi.Group(title, "shine", ArtUi.Center, Vector2.Zero, new Vector2(OfferArt.TitleWidth - 40f, OfferArt.TitleHeight - 40f));
-        shine.AddComponent<RectMask>();
-        offer.glitter1 = Picture(shine, "glitter1", OfferArt.Glint, new Vector2(offer.posX1, 0f), new Vector2(120f, 200f)).Transform;
-        offer.glitter2 = Picture(shine, "glitter2", OfferArt.Glint, new Vector2(offer.posX2, 0f), new Vector2(120f, 200f)).Transform;
         offer.front = Picture(title, "front", OfferArt.TitleFront, Vector2.Zero, new Vector2(OfferArt.TitleWidth, OfferArt.TitleHeight));
-        ArtUi.Label(offer.front.SceneObject, "label", "<b>BONUS LEVEL</b>", 64f, Vector4.One, new Vector2(0f, 2f), new Vector2(620f, 100f));
 
-        ArtUi.Label(popup, "hint", "A special room to dress up!", 44f, ArtKit.Plum, new Vector2(0f, 580f), new Vector2(880f, 70f));
-        var frame = Picture(popup, "frame", OfferArt.PreviewFrame, new Vector2(0f, 60f), new Vector2(OfferArt.FrameWidth, OfferArt.FrameHeight)).SceneObject;
+        // The glints run over the lettering's band only: the mask is the band's own size.
+        var shine = ArtUi.Group(title, "shine", ArtUi.Center, Vector2.Zero, new Vector2(OfferArt.BandWidth, OfferArt.BandHeight));
+        shine.AddComponent<RectMask>();
+        offer.glitter1 = Picture(shine, "glitter1", OfferArt.Glint, new Vector2(offer.posX1, 0f), new Vector2(90f, 150f)).Transform;
+        offer.glitter2 = Picture(shine, "glitter2", OfferArt.Glint, new Vector2(offer.posX2, 0f), new Vector2(90f, 150f)).Transform;
+        ArtUi.Label(title, "label", "<b>BONUS LEVEL</b>", 64f, Vector4.One, new Vector2(0f, 2f), new Vector2(620f, 100f));
+
+        ArtUi.Label(popup, "hint", "A special room to dress up!", 44f, ArtKit.Plum, new Vector2(0f, 500f), new Vector2(880f, 70f));
+        var frame = Picture(popup, "frame", OfferArt.PreviewFrame, new Vector2(0f, 110f), new Vector2(OfferArt.FrameWidth, OfferArt.FrameHeight)).SceneObject;
         offer.rawImage = Picture(frame, "rawImage", OfferArt.PreviewFrame, Vector2.Zero, new Vector2(OfferArt.FrameWidth - 40f, OfferArt.FrameHeight - 40f));
         offer.rawImage.PreserveAspect = true;
         offer.rawImage.Sprite = null;
 
-        offer.rv = Button(popup, "rv", OfferArt.Watch, new Vector2(0f, -500f));
+        offer.rv = Button(popup, "rv", OfferArt.Watch, new Vector2(0f, -360f));
         ArtUi.Label(offer.rv.SceneObject, "label", "<b>PLAY IT</b>", 58f, Vector4.One, new Vector2(40f, 4f), new Vector2(400f, 100f));
-        offer.refuse = Button(popup, "refuse", OfferArt.Refuse, new Vector2(0f, -660f));
-        ArtUi.Label(offer.refuse.SceneObject, "label", "NO, THANKS", 46f, Vector4.One, new Vector2(0f, 4f), new Vector2(380f, 90f));
+        offer.refuse = Button(popup, "refuse", OfferArt.Refuse, new Vector2(0f, -520f));
+        ArtUi.Label(offer.refuse.SceneObject, "label", "NO, THANKS", 46f, ArtKit.Plum, new Vector2(0f, 4f), new Vector2(380f, 90f));
         offer.refuse.Transform.LocalScale = Vector3.Zero;
         return root;
     }

@@ -64,14 +64,14 @@ public sealed class SpecialPopup : Behaviour
     public VideoTarget? videoTex;
 
     /// <summary>A glint that reaches x = <c>limit.Y</c> starts again at x = <c>limit.X</c>.</summary>
-    public Vector2 limit = new(-700f, 700f);
+    public Vector2 limit = new(-440f, 440f);
 
     /// <summary>Glint step per frame, in UI units.</summary>
-    public float speed = 9f;
+    public float speed = 6f;
 
-    public float posX1 = -700f;
+    public float posX1 = -440f;
 
-    public float posX2 = -100f;
+    public float posX2 = 0f;
 
     /// <summary>The bonus scene's number.</summary>
     public int realKey;

@@ -102,6 +102,8 @@ public sealed class LevelStartOfferTests : IDisposable
         game.AddStoreRow(4, 3, "Dress", type: 2);
         game.World.Store.SetInt("Dress_2", 1);
         game.World.Store.SetInt(GameManager.CurrencySaveKey, 150);
+        GameManager.inGame = true;
+        Common.LevelEnd();
         game.Open(4);
 
         var store = game.Store;
@@ -113,7 +115,11 @@ public sealed class LevelStartOfferTests : IDisposable
         game.Tap(store.items[0].buy);
         game.Step();
         Assert.True(store.items[0].purchased);
+
+        // A later level of the session counts as started once the store has closed.
+        Assert.False(Common.InTheGame());
         game.CloseStore();
+        Assert.True(Common.InTheGame());
         game.RunFor(0.5);
 
         var dresses = game.Manager.levelController!.basketController!.baskets.Single(b => b.type == ItemType.Dress);
@@ -157,6 +163,16 @@ public sealed class LevelStartOfferTests : IDisposable
         Assert.Null(game.Offer);
         game.Open(29, loop: 1);
         Assert.NotNull(game.Offer);
+    }
+
+    [Fact]
+    public void OnASquatScreenTheOfferShrinks()
+    {
+        GameManager.inGame = true;
+        GameManager.NeedAdapt = true;
+        game.Open(3);
+
+        Assert.Equal(new System.Numerics.Vector3(SpecialPopup.SquatScale, SpecialPopup.SquatScale, 1f), game.Offer!.popup!.LocalScale);
     }
 
     [Theory]

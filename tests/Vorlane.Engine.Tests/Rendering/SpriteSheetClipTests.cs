@@ -50,6 +50,17 @@ public sealed class SpriteSheetClipTests : IDisposable
         Assert.Equal(FrameColors[1], player.TargetTexture!.Texture.GetPixel(0, 0));
     }
 
+    [Fact]
+    public void AClipLoadedWithoutKeepingIsReadAfreshEachTime()
+    {
+        WriteClip("Video/Special2_v", """{"frameWidth":3,"frameHeight":2,"frames":5,"fps":10}""");
+
+        Assert.True(host.World.Resources.TryLoadUncached<VideoClip>("Video/Special2_v", out var first));
+        Assert.True(host.World.Resources.TryLoadUncached<VideoClip>("Video/Special2_v", out var second));
+        Assert.NotSame(first, second);
+        Assert.False(host.World.Resources.TryLoadUncached<VideoClip>("Video/Special9_v", out _));
+    }
+
     [Theory]
     [InlineData("""{"frameWidth":3,"frameHeight":2,"frames":7,"fps":10}""")]
     [InlineData("""{"frameWidth":0,"frameHeight":2,"frames":1,"fps":10}""")]

@@ -210,7 +210,8 @@ public sealed class SpecialPopup : Behaviour
         }
 
         var path = VideoPath(realKey);
-        if (!World.Resources.TryLoad<VideoClip>(path, out var clip) || clip is null)
+        // Not kept once the offer is gone: a preview's frames are a few megabytes, and each is seen once a pass.
+        if (!World.Resources.TryLoadUncached<VideoClip>(path, out var clip) || clip is null)
         {
             if (Run.MissingClips.Add(path))
             {

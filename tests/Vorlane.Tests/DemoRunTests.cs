@@ -32,6 +32,37 @@ public sealed class DemoRunTests
         }
     }
 
+    // A bonus scene opened by name plays like a level and prints its own line; the main level it returns to is the
+    // saved one, not moved on by the bonus.
+    [Fact]
+    public void TheDemoPlaysABonusSceneItFindsItselfInAndReturnsToTheSavedLevel()
+    {
+        var folder = Directory.CreateTempSubdirectory("vorlane-demo-").FullName;
+        var original = Console.Out;
+        using var output = new StringWriter();
+        try
+        {
+            var saved = PersistentStore.Open(folder);
+            saved.SetInt("Vorlane_PlayerLevel", 7);
+            Assert.True(saved.Flush());
+            Console.SetOut(output);
+            var code = CommandLine.Build(GameLauncher.Run).Parse(["--headless", "--demo", "--demo-levels", "2", "--scene", "SpecialScene3", "--data-dir", folder]).Invoke();
+            Console.SetOut(original);
+
+            Assert.Equal(0, code);
+            var lines = output.ToString().Split('\n').Where(line => line.StartsWith("demo: finished", StringComparison.Ordinal)).Select(line => line.TrimEnd('\r')).ToList();
+            Assert.Equal(2, lines.Count);
+            Assert.Equal("demo: finished bonus 3 scene=SpecialScene3 rate=1.00 cash=100", lines[0]);
+            Assert.StartsWith("demo: finished level 7 scene=GameScene ", lines[1], StringComparison.Ordinal);
+            Assert.Equal(8, PersistentStore.Open(folder).GetInt("Vorlane_PlayerLevel"));
+        }
+        finally
+        {
+            Console.SetOut(original);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     // Levels 1 to 11 have no wardrobe a touch cannot reach, so the demo plays each from its plan to the full.
     [Fact]
     public void TheDemoPlaysTheOpeningLevelsToTheFullWithoutSkippingAndTheSameWayEachRun()

@@ -26,7 +26,7 @@ public static class LevelComposer
             for (var part = 0; part < heights.Length; part++)
             {
                 var number = placed.Count + 1;
-                var key = WardrobeKeys.TableKey(level.Name, number, level.Princess, special: false);
+                var key = WardrobeKeys.TableKey(level.Name, number, level.Princess, level.Special);
                 var row = table.Line(key) is { } line && table.Has(key) && Kept(table, key)
                     ? JsonSerializer.Deserialize<WardrobeTemplate>(line, RowReader)!
                     : NewRow(key, area, plan, heights[part]);
@@ -70,6 +70,7 @@ public static class LevelComposer
         return new LevelFile
         {
             Princess = level.Princess,
+            Special = level.Special,
             Start = start,
             Overview = overview,
             Lights =

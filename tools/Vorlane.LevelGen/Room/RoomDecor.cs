@@ -14,7 +14,7 @@ namespace Vorlane.LevelGen.Room;
 /// </summary>
 public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout layout)
 {
-    private readonly GameRandom random = new((level.PassLevel * 7919) + 17);
+    private readonly GameRandom random = new((level.Seed * 7919) + 17);
 
     private readonly List<LevelPiece> pieces = new();
 

@@ -190,7 +190,10 @@ internal sealed partial class DemoScript
 
         var cash = world.Store.GetInt(GameManager.CurrencySaveKey, 0);
         var skipped = skippedAt is { } at ? string.Create(CultureInfo.InvariantCulture, $" skipped-at={at:0.00}") : string.Empty;
-        player.Report(string.Create(CultureInfo.InvariantCulture, $"demo: finished level {shown} scene={scene} rate={rate:0.00} cash={cash}{skipped}"));
+        // A bonus level never moves the main level on, so its line names the bonus instead.
+        player.Report(manager.special
+            ? string.Create(CultureInfo.InvariantCulture, $"demo: finished bonus {manager.specialKey} scene={scene} rate={rate:0.00} cash={cash}{skipped}")
+            : string.Create(CultureInfo.InvariantCulture, $"demo: finished level {shown} scene={scene} rate={rate:0.00} cash={cash}{skipped}"));
     }
 
     // In the overview: open the next wardrobe that can still take items, or end the level with next.

@@ -18,7 +18,7 @@ using Manager = Vorlane.Game.Flow.GameManager;
 namespace Vorlane.Game.Tests.Level.Files;
 
 /// <summary>
-/// The generated levels as a player sees them on the portrait screen: every wardrobe can be tapped, the overview
+/// The generated levels (the pass and the bonus wardrobe levels) as a player sees them on the portrait screen: every wardrobe can be tapped, the overview
 /// shows all of them whole above the basket row, each close-up shows its own wardrobe whole, and nothing of the
 /// room takes a tap or stands in a close-up's way.
 /// </summary>
@@ -32,9 +32,10 @@ public sealed class PassFramingTests
 
     private readonly HeadlessHost host = new();
 
-    public static TheoryData<int> GeneratedLevels => new(Enumerable.Range(4, 33));
+    // The bonus wardrobe levels are generated and framed the same way (numbered 100 + their scene).
+    public static TheoryData<int> GeneratedLevels => new(Enumerable.Range(4, 33).Concat(PassTests.BonusLevels));
 
-    public static TheoryData<int> PassLevels => new(Enumerable.Range(1, 36));
+    public static TheoryData<int> PassLevels => new(Enumerable.Range(1, 36).Concat(PassTests.BonusLevels));
 
     [Theory]
     [MemberData(nameof(GeneratedLevels))]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vorlane.Engine.Logging;
 using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Services.Analytics;
 using Vorlane.Game.Shell;
@@ -21,6 +22,7 @@ public sealed class LevelStartOffers : ILevelStartOffers
         var level = GameManager.level;
         if (SpecialPopup.CanShow(level))
         {
+            manager.World.Log.For("offers").Debug($"bonus level {SpecialPopup.RealKey(level)} offered at level {level}");
             GameManager.showSpecialLevel = level;
             SpecialPopup.Show(manager.ui, () => TamberAnalyticsHelper.LevelComplete(level, 0, 0), () => Continue(manager));
             return;
@@ -50,6 +52,7 @@ public sealed class LevelStartOffers : ILevelStartOffers
         }
 
         GameManager.lastShowStoreLevel = level;
+        manager.World.Log.For("offers").Debug($"the store opens at level {level} with {rows.Count} skins");
         return SkinsStore.Show(manager.ui, rows, () => StoreClosed(manager)) is not null;
     }
 

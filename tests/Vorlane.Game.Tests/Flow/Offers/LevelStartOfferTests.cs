@@ -189,12 +189,14 @@ public sealed class EmptyBonusRoomTests
     [Fact]
     public void ABonusSceneThatIsStillAnEmptyRoomIsNeverOfferedAndTheStoreComesInstead()
     {
+        // Level 11 leads to bonus scene 5, the lipstick mode, which is not built yet.
         using var game = new OffersWorld(bonusScenes: false);
-        game.AddStoreRow(3, 1, "Dress");
+        game.AddStoreRow(11, 1, "Dress");
 
-        game.Open(3);
+        game.Open(11);
 
-        Assert.False(SpecialPopup.CanShow(3));
+        Assert.Equal(5, SpecialPopup.RealKey(11));
+        Assert.False(SpecialPopup.CanShow(11));
         Assert.Null(game.Offer);
         Assert.NotNull(game.Store);
     }

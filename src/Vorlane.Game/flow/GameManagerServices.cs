@@ -15,12 +15,12 @@ public sealed class GameManagerServices : ISpecialLevelSource, IPopupHost, ILeve
 
     public void LevelCompleted(int tamberLevel) => GameManager.ReportLevelComplete(tamberLevel);
 
-    /// <summary>The cash offer pays out through the level's cash bar, coins flying; a scene without a game manager says so.</summary>
+    /// <summary>The cash offer pays out through the level's cash bar, coins flying once the video's end card is gone; a scene without a game manager says so.</summary>
     public void PayOutCash(int cash, Action then)
     {
         if (GameManager.Instance is { IsDestroyed: false } manager)
         {
-            manager.ShowCashParticle(cash, string.Empty, then);
+            manager.PayOutAfterVideo(cash, then);
         }
         else
         {

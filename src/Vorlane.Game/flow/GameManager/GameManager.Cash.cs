@@ -53,8 +53,22 @@ public sealed partial class GameManager : ICashOwner
     /// <summary>Starts the pay-out of <paramref name="addCash"/> with the money effect <paramref name="par"/>; <paramref name="finishAction"/> runs once it is all in.</summary>
     public void ShowCashParticle(int addCash, string par, Action? finishAction) => StartRoutine(DelayAddCash(addCash, par, finishAction));
 
+    /// <summary>A video's reward: the coins fly once the video's screen has gone, so they are seen.</summary>
+    public void PayOutAfterVideo(int addCash, Action? finishAction) => StartRoutine(AfterVideo(addCash, finishAction));
+
     /// <summary>Plays the money effect <paramref name="par"/> ("" or "2") and adds <paramref name="addCash"/> in steps.</summary>
     public IEnumerator DelayAddCash(int addCash, string par, Action? finishAction) => cash.DelayAddCash(addCash, par, finishAction);
 
     void ICashOwner.OpenCashOffer() => World.Services.Get<ICashOffer>("the cash bar")?.Open(ui);
+
+    // The reward arrives as the video's end card comes up, and that card covers the cash bar.
+    private IEnumerator AfterVideo(int addCash, Action? finishAction)
+    {
+        while (World.Objects.Find(Services.Ads.RewardedVideoOverlay.ObjectName) is { IsDestroyed: false })
+        {
+            yield return null;
+        }
+
+        yield return DelayAddCash(addCash, string.Empty, finishAction);
+    }
 }

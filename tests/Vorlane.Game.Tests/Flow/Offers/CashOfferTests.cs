@@ -29,9 +29,15 @@ public sealed class CashOfferTests : IDisposable
         game.Tap(offer.button);
         game.RunFor(LocalAdNetwork.VideoSeconds + 0.1);
         Assert.True(offer.IsDestroyed);
-        Assert.Equal(string.Empty, game.Manager.LastCashParticle);
+
+        // The coins wait for the video's end card, which covers the cash bar, to go.
+        Assert.NotNull(game.World.Objects.Find(RewardedVideoOverlay.ObjectName));
+        Assert.Equal(0, game.Manager.Cash);
+        game.RunFor(RewardedVideoOverlay.EndCardSeconds);
+        Assert.Null(game.World.Objects.Find(RewardedVideoOverlay.ObjectName));
 
         game.RunFor(1);
+        Assert.Equal(string.Empty, game.Manager.LastCashParticle);
         Assert.Equal(WatchRvPopup.DefaultRewardCash, game.Manager.Cash);
         Assert.Equal(CashBar.Label(WatchRvPopup.DefaultRewardCash), game.Scenes.Hud.cashText!.Value);
         Assert.Contains(GameManager.GetCashSound, game.Scenes.Sounds);
@@ -52,7 +58,7 @@ public sealed class CashOfferTests : IDisposable
         game.Tap(game.Scenes.Hud.cashBar);
         game.Step();
         game.Tap(WatchRvPopup.Instance!.button);
-        game.RunFor(LocalAdNetwork.VideoSeconds + 1.5);
+        game.RunFor(LocalAdNetwork.VideoSeconds + RewardedVideoOverlay.EndCardSeconds + 1.5);
 
         Assert.Equal(400, game.Manager.Cash);
         Assert.Equal(1, card.state);

@@ -49,7 +49,7 @@ internal sealed record GameOptions
     /// <summary>With <see cref="Demo"/>: play the plan's touch points or sweep like a player.</summary>
     public Vorlane.Game.Flow.Demo.DemoStyle DemoStyle { get; init; }
 
-    /// <summary>With <see cref="Demo"/>: refuse the offers before a level, or take them.</summary>
+    /// <summary>With <see cref="Demo"/>: turn the game's offers down (the default) or take them.</summary>
     public Vorlane.Game.Flow.Demo.DemoOffers DemoOffers { get; init; }
 
     /// <summary>Log debug lines too.</summary>

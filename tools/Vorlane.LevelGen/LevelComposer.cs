@@ -82,6 +82,7 @@ public static class LevelComposer
             Furniture = layout.Units.Select((unit, n) => unit.Body(n + 1, theme)).ToList(),
             Wardrobes = wardrobes,
             Baskets = Baskets(level, counts),
+            Showcase = level.Showcase is { } showcase ? ShowcaseSpot.For(layout, showcase) : null,
         };
     }
 
@@ -92,10 +93,15 @@ public static class LevelComposer
         return (layout.Positions[index] + other) / 2f;
     }
 
-    // Everything the overview shows whole: the furniture, the room over it for ornaments, and a princess room's sign.
+    // Everything the overview shows whole: the furniture, the room over it for ornaments, a princess room's sign and the showcase.
     private static List<Vector3> Shown(LevelPlan level, FurnitureLayout layout)
     {
         var points = layout.Extent().ToList();
+        if (level.Showcase is { } showcase)
+        {
+            points.AddRange(ShowcaseSpot.Corners(layout, showcase));
+        }
+
         if (level.Princess)
         {
             var (sign, _) = RoomDecor.SignSpot(layout);

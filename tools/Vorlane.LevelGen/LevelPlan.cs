@@ -5,6 +5,9 @@ namespace Vorlane.LevelGen;
 /// <summary>A designed level of the pass or a bonus level: its number, its template path, its furniture and how many cells stay free at the end.</summary>
 public sealed record LevelPlan(int PassLevel, string Path, bool Princess, int FreeTarget, WardrobePlan[] Wardrobes)
 {
+    /// <summary>The display room's showcase standing in the level's room, if it has one.</summary>
+    public ShowcasePlan? Showcase { get; init; }
+
     public string Name => System.IO.Path.GetFileName(Path);
 
     /// <summary>The bonus scene's number for a bonus level; 0 for a level of the pass.</summary>

@@ -83,7 +83,10 @@ foreach (var (number, free, lines) in PassDesign.Levels())
     }
 
     var path = LevelPlan.PathOf(number);
-    Design(new LevelPlan(number, path, path.Contains("NewPrincessLevel", StringComparison.Ordinal), free, lines.Select(WardrobePlan.Parse).ToArray()));
+    Design(new LevelPlan(number, path, path.Contains("NewPrincessLevel", StringComparison.Ordinal), free, lines.Select(WardrobePlan.Parse).ToArray())
+    {
+        Showcase = PassDesign.ShowcaseOf(number, baseTables),
+    });
 }
 
 if (withBonus)

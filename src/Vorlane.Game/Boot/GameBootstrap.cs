@@ -43,5 +43,7 @@ public static class GameBootstrap
         ShellInstaller.Install,
         ServicesInstaller.Install,
         TasksInstaller.Install,
+        DisplayRoomInstaller.Install,
+        GuidanceInstaller.Install,
     };
 }

@@ -33,7 +33,7 @@ public sealed class DemoPlayer : IFrameSystem
     /// <summary>Plays the plan's touch points, or sweeps like a player.</summary>
     public DemoStyle Style { get; }
 
-    /// <summary>Takes or refuses the offers before a level.</summary>
+    /// <summary>Turns the game's offers down, or takes them.</summary>
     public DemoOffers Offers { get; }
 
     /// <summary>The demo has done what it was asked.</summary>

@@ -100,6 +100,7 @@ internal sealed partial class DemoScript
         skippedAt = null;
         sweeps = 0;
         stuck = false;
+        showcaseVisited = false;
         wobble = new GameRandom(unchecked((world.Random.Seed * 31) + shown));
         yield return PassOffers(manager);
         if (enteredBonus || player.Failure is not null)
@@ -118,6 +119,7 @@ internal sealed partial class DemoScript
         world.Log.Debug(plan is null ? "demo: no plan, sweeping: " + noPlan : string.Create(CultureInfo.InvariantCulture, $"demo: playing {manager.LevelPath} from a plan of {plan.Count} placements"));
         var lastProgress = manager.Progress;
         var stall = Now + StallSeconds;
+        var guided = false;
         while (!GameManager.showSuccess && player.Failure is null)
         {
             if (manager.Progress != lastProgress)
@@ -155,8 +157,27 @@ internal sealed partial class DemoScript
                 continue;
             }
 
+            if (GuideWaits)
+            {
+                yield return FollowGuide(manager);
+                guided = true;
+                continue;
+            }
+
+            if (guided)
+            {
+                guided = false;
+                CountGuidedItems(controller);
+            }
+
             switch (controller.state)
             {
+                case LevelState.Idle when WantsShowcase(manager):
+                    yield return VisitShowcase(manager);
+                    break;
+                case LevelState.Revert:
+                    yield return LeaveUndo(manager);
+                    break;
                 case LevelState.Idle:
                     yield return plan is null ? FromOverview(manager, shown) : PlanFromOverview(manager);
                     break;

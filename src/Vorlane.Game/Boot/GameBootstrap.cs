@@ -4,6 +4,7 @@ using Vorlane.Game.Flow.Debug;
 using Vorlane.Game.Flow.Settings;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level.Files;
+using Vorlane.Game.Modes;
 using Vorlane.Game.Services;
 using Vorlane.Game.Services.Consent;
 using Vorlane.Game.Services.Review;
@@ -41,6 +42,7 @@ public static class GameBootstrap
         FlowInstaller.Install,
         LevelFilesInstaller.Install,
         FlowGameInstaller.Install,
+        ModesInstaller.Install,
         ItemGalleryInstaller.Install,
         PopupLabInstaller.Install,
         WardrobeLabInstaller.Install,

@@ -4,6 +4,7 @@ using System.Globalization;
 using Vorlane.Engine.Raylib.Windowing;
 using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Services.Ads;
+using Vorlane.Game.Services.Consent;
 using Vorlane.Game.Shell;
 
 namespace Vorlane;
@@ -100,10 +101,12 @@ internal static class CommandLine
         });
         var demoStyle = new Option<string>("--demo-style") { Description = "With --demo: plan (default, the solver's touch points) or sweep (drags across what shows, like a player)" };
         demoStyle.AcceptOnlyFromAmong("plan", "sweep");
-        var demoOffers = new Option<string>("--demo-offers") { Description = "With --demo: refuse (default) or take the offers the game makes, such as a showcase's skin for a video" };
+        var demoOffers = new Option<string>("--demo-offers") { Description = "With --demo: refuse (default, continue past every offer) or take the offers the game makes (the bonus levels' videos, the store skins the cash affords, a showcase's skin for a video)" };
         demoOffers.AcceptOnlyFromAmong("take", "refuse");
         var ads = new Option<string>("--ads") { Description = "How the rewarded videos behave: ready (default), nofill, offline or fail" };
         ads.AcceptOnlyFromAmong("ready", "nofill", "offline", "fail");
+        var consentRegion = new Option<string>("--consent-region") { Description = "Where the consent rules place the player: eu (the detailed consent pages) or other; default: the country of the system's locale" };
+        consentRegion.AcceptOnlyFromAmong("eu", "other");
 
 
         var record = new Option<string>("--record") { Description = "Also write every frame's input, with the seed and the starting profile, to this recording file" };
@@ -111,7 +114,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, content, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, demoOffers, verbose, perfCsv, record, replay,
+            headless, frames, fixedDt, dataDir, log, content, seed, scene, level, ads, consentRegion, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, demoOffers, verbose, perfCsv, record, replay,
         };
         root.Validators.Add(result =>
         {
@@ -133,7 +136,7 @@ internal static class CommandLine
             if (result.GetResult(replay) is not null)
             {
                 // The recording holds these; taking them from the command line instead would drift.
-                Option[] recorded = [record, seed, scene, level, ads, demo, demoLevels, demoStyle, demoOffers];
+                Option[] recorded = [record, seed, scene, level, ads, consentRegion, demo, demoLevels, demoStyle, demoOffers];
                 foreach (var option in recorded.Where(option => result.GetResult(option) is { Implicit: false }))
                 {
                     result.AddError($"--replay takes the run's settings from the recording; {option.Name} cannot be given with it");
@@ -161,6 +164,7 @@ internal static class CommandLine
                 NoAudio = parsed.GetValue(noAudio),
                 Level = parsed.GetValue(level),
                 Ads = Enum.Parse<AdsMode>(parsed.GetValue(ads) ?? nameof(AdsMode.Ready), ignoreCase: true),
+                ConsentRegion = Enum.Parse<ConsentRegion>(parsed.GetValue(consentRegion) ?? nameof(ConsentRegion.System), ignoreCase: true),
                 Demo = parsed.GetValue(demo),
                 DemoLevels = parsed.GetValue(demoLevels),
                 DemoStyle = Enum.Parse<DemoStyle>(parsed.GetValue(demoStyle) ?? nameof(DemoStyle.Plan), ignoreCase: true),

@@ -132,6 +132,7 @@ internal static class GameLauncher
         var playback = replay is null ? null : new ReplayPlayback(replay);
 
         ServicesInstaller.AdsMode = options.Ads;
+        Vorlane.Game.Services.Consent.ConsentInstaller.Region = options.ConsentRegion;
         AnalyticsSinks.DataFolder = dataFolder;
         try
         {

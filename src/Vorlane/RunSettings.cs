@@ -1,5 +1,7 @@
 using System.Globalization;
+using Vorlane.Engine.Platform;
 using Vorlane.Game.Flow.Demo;
+using Vorlane.Game.Services.Consent;
 using Vorlane.Game.Services.Ads;
 
 namespace Vorlane;
@@ -15,6 +17,9 @@ internal static class RunSettings
         ["demoLevels"] = options.DemoLevels?.ToString(CultureInfo.InvariantCulture) ?? "",
         ["demoStyle"] = options.DemoStyle.ToString(),
         ["demoOffers"] = options.DemoOffers.ToString(),
+        // As this machine places the player, so a replay elsewhere shows the same consent pages.
+        ["consentRegion"] = (options.ConsentRegion != ConsentRegion.System ? options.ConsentRegion
+            : LocaleCountry.HasDetailedForm(LocaleCountry.Detect(HostEnvironment.Current)) ? ConsentRegion.Eu : ConsentRegion.Other).ToString(),
     };
 
     /// <summary>The options with the recorded run's seed and settings in place; throws <see cref="FormatException"/> on a value this game does not know.</summary>
@@ -30,6 +35,7 @@ internal static class RunSettings
             DemoLevels = Get("demoLevels") is { Length: > 0 } levels ? int.Parse(levels, NumberStyles.Integer, CultureInfo.InvariantCulture) : null,
             DemoStyle = Parse<DemoStyle>(Get("demoStyle"), DemoStyle.Plan),
             DemoOffers = Parse<DemoOffers>(Get("demoOffers"), DemoOffers.Refuse),
+            ConsentRegion = Parse<ConsentRegion>(Get("consentRegion"), ConsentRegion.System),
         };
     }
 

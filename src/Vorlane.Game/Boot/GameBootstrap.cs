@@ -1,8 +1,13 @@
 using Vorlane.Engine.Core;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Debug;
+using Vorlane.Game.Flow.Settings;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level.Files;
+using Vorlane.Game.Modes;
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Consent;
+using Vorlane.Game.Services.Review;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
 
@@ -37,6 +42,7 @@ public static class GameBootstrap
         FlowInstaller.Install,
         LevelFilesInstaller.Install,
         FlowGameInstaller.Install,
+        ModesInstaller.Install,
         ItemGalleryInstaller.Install,
         PopupLabInstaller.Install,
         WardrobeLabInstaller.Install,
@@ -45,5 +51,9 @@ public static class GameBootstrap
         TasksInstaller.Install,
         DisplayRoomInstaller.Install,
         GuidanceInstaller.Install,
+        SettingsInstaller.Install,
+        ConsentInstaller.Install,
+        ReviewInstaller.Install,
+        DebugInstaller.Install,
     };
 }

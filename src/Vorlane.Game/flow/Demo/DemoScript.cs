@@ -6,6 +6,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
+using Vorlane.Game.Modes;
 
 namespace Vorlane.Game.Flow.Demo;
 
@@ -58,15 +59,42 @@ internal sealed partial class DemoScript
     public IEnumerator Run()
     {
         GameManager? previous = null;
+        MannequinController? playedBonus = null;
         while (player.LevelsToFinish is not { } wanted || player.FinishedLevels < wanted)
         {
             var deadline = Now + SceneWait;
             while (!(GameManager.Instance is { IsDestroyed: false } next && next != previous && next.WaitingForTap))
             {
+                if (PromptWaiting)
+                {
+                    yield return AnswerPrompts();
+                    continue;
+                }
+
                 if (Now > deadline)
                 {
                     Fail("no level scene waiting for the tap to start");
                     yield break;
+                }
+
+                // Entered from a level, the bonus starts without its start screen.
+                if (MannequinController.Instance is { IsDestroyed: false } bonus && bonus != playedBonus)
+                {
+                    playedBonus = bonus;
+                    yield return PlayMannequins(bonus);
+                    if (player.Failure is not null)
+                    {
+                        yield break;
+                    }
+
+                    if (player.LevelsToFinish is { } limit && player.FinishedLevels >= limit)
+                    {
+                        player.Done = true;
+                        yield break;
+                    }
+
+                    deadline = Now + SceneWait;
+                    continue;
                 }
 
                 yield return null;
@@ -102,7 +130,30 @@ internal sealed partial class DemoScript
         stuck = false;
         showcaseVisited = false;
         wobble = new GameRandom(unchecked((world.Random.Seed * 31) + shown));
-        yield return WaitFor(() => sight.IsUsable(manager.tapToStart), SceneWait, "the tap-to-start screen never took a tap");
+        yield return PassOffers(manager);
+        if (enteredBonus || player.Failure is not null)
+        {
+            yield break;
+        }
+
+        var startBy = Now + SceneWait;
+        while (!sight.IsUsable(manager.tapToStart))
+        {
+            if (PromptWaiting)
+            {
+                yield return AnswerPrompts();
+            }
+            else if (Now > startBy)
+            {
+                Fail("the tap-to-start screen never took a tap");
+                yield break;
+            }
+            else
+            {
+                yield return null;
+            }
+        }
+
         yield return finger.Tap(sight.Center(manager.tapToStart!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");
 
@@ -408,21 +459,7 @@ internal sealed partial class DemoScript
         }
 
         yield return WaitFor(touchable, StepWait, "the baskets never became touchable");
-        // Each slide moves the row by about one basket; a long row may need one slide per basket.
-        for (var attempt = 0; attempt < row.baskets.Count + 4 && sight.BasketPoint(basket, view) is null; attempt++)
-        {
-            var grip = row.baskets.Select(b => sight.BasketPoint(b, view)).FirstOrDefault(p => p is not null);
-            if (grip is not { } from)
-            {
-                yield break;
-            }
-
-            var direction = basket.Transform.Position.X > (view.Viewer?.Transform.Position.X ?? 0f) ? -1f : 1f;
-            var to = from + new Vector2(direction * Engine.Cameras.Screen.Of(world).Width * 0.3f, 0f);
-            yield return finger.Drag([from, to]);
-            yield return Idle(0.2);
-        }
-
+        yield return SlideToBasket(row.baskets, basket, view);
         if (sight.BasketPoint(basket, view) is not { } point)
         {
             yield break;
@@ -438,6 +475,24 @@ internal sealed partial class DemoScript
         }
 
         yield return Idle(0.4);
+    }
+
+    // Each slide moves the row by about one basket; a long row may need one slide per basket.
+    private IEnumerator SlideToBasket(IReadOnlyList<ItemBasket> baskets, ItemBasket basket, BasketViewInput view)
+    {
+        for (var attempt = 0; attempt < baskets.Count + 4 && sight.BasketPoint(basket, view) is null; attempt++)
+        {
+            var grip = baskets.Select(b => sight.BasketPoint(b, view)).FirstOrDefault(p => p is not null);
+            if (grip is not { } from)
+            {
+                yield break;
+            }
+
+            var direction = basket.Transform.Position.X > (view.Viewer?.Transform.Position.X ?? 0f) ? -1f : 1f;
+            var to = from + new Vector2(direction * Engine.Cameras.Screen.Of(world).Width * 0.3f, 0f);
+            yield return finger.Drag([from, to]);
+            yield return Idle(0.2);
+        }
     }
 
     private IEnumerator Collect(GameManager manager)

@@ -69,7 +69,7 @@ public static class LevelSolver
     }
 
     /// <summary>Empty models of the level's wardrobes, or null with the reason when one has no row or no known kind.</summary>
-    internal static List<SolverWardrobe>? Wardrobes(LevelFile level, LevelTables tables, out string reason)
+    public static List<SolverWardrobe>? Wardrobes(LevelFile level, LevelTables tables, out string reason)
     {
         reason = string.Empty;
         var wardrobes = new List<SolverWardrobe>();
@@ -90,7 +90,7 @@ public static class LevelSolver
     }
 
     // Where a kind can go: a wardrobe that takes it, and each wardrobe opened and counted with such a one.
-    internal static List<(SolverWardrobe Target, int Opener)> Targets(LevelFile level, List<SolverWardrobe> wardrobes, string kind)
+    public static List<(SolverWardrobe Target, int Opener)> Targets(LevelFile level, List<SolverWardrobe> wardrobes, string kind)
     {
         var targets = new List<(SolverWardrobe, int)>();
         for (var i = 0; i < level.Wardrobes.Count; i++)

@@ -37,20 +37,22 @@ internal static class HintTime
             Play(level, tables, total, ownBaskets: true, round, choosing);
         }
 
+        Report("following the hint", following);
+        Report("own baskets", choosing);
         var fresh = new List<double>();
         for (var round = 0; round < rounds; round++)
         {
-            for (var laid = 0; laid < total; laid += Math.Max(1, total / 20))
+            for (var laid = 0; laid < total; laid += Math.Max(1, total / 6))
             {
                 var placed = Greedy(level, tables, laid, round);
                 var watch = Stopwatch.StartNew();
-                new LevelHint(level, tables).Next(placed, null, null);
+                var hint = new LevelHint(level, tables);
+                var answer = hint.Next(placed, null, null);
                 fresh.Add(watch.Elapsed.TotalMilliseconds);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  fresh with {placed.Count,3} in: {answer.Kind,-10} {hint.Searches,3} searches {fresh[^1],9:0.0} ms"));
             }
         }
 
-        Report("following the hint", following);
-        Report("own baskets", choosing);
         Report("fresh, mid-level", fresh);
     }
 

@@ -16,7 +16,7 @@ public sealed class LevelHint
     /// The budget of a search for a basket's kind the plan cannot take next: small, since the plan already knows a
     /// basket that can go, and the hint must answer within a frame.
     /// </summary>
-    public const long ForcedBudget = 5_000;
+    public const long ForcedBudget = 1_000;
 
     private readonly LevelFile level;
     private readonly LevelTables tables;

@@ -46,5 +46,6 @@ public static class GameBootstrap
         ServicesInstaller.Install,
         TasksInstaller.Install,
         DisplayRoomInstaller.Install,
+        GuidanceInstaller.Install,
     };
 }

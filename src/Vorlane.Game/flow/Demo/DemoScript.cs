@@ -135,6 +135,7 @@ internal sealed partial class DemoScript
         world.Log.Debug(plan is null ? "demo: no plan, sweeping: " + noPlan : string.Create(CultureInfo.InvariantCulture, $"demo: playing {manager.LevelPath} from a plan of {plan.Count} placements"));
         var lastProgress = manager.Progress;
         var stall = Now + StallSeconds;
+        var guided = false;
         while (!GameManager.showSuccess && player.Failure is null)
         {
             if (manager.Progress != lastProgress)
@@ -172,10 +173,26 @@ internal sealed partial class DemoScript
                 continue;
             }
 
+            if (GuideWaits)
+            {
+                yield return FollowGuide(manager);
+                guided = true;
+                continue;
+            }
+
+            if (guided)
+            {
+                guided = false;
+                CountGuidedItems(controller);
+            }
+
             switch (controller.state)
             {
                 case LevelState.Idle when WantsShowcase(manager):
                     yield return VisitShowcase(manager);
+                    break;
+                case LevelState.Revert:
+                    yield return LeaveUndo(manager);
                     break;
                 case LevelState.Idle:
                     yield return plan is null ? FromOverview(manager, shown) : PlanFromOverview(manager);

@@ -55,7 +55,7 @@ public sealed class LipstickStage(ContentWriter writer)
     };
 
     /// <summary>The table seen from the front and above, framed for the 1:2 portrait screen.</summary>
-    public static readonly Vector3 CameraPosition = new(-0.5f, DressingRoom.TableTop + 13.6f, -10.4f);
+    public static readonly Vector3 CameraPosition = new(-0.5f, DressingRoom.TableTop + 16f, -7.3f);
     public static readonly Vector3 CameraRotation = new(53f, 0f, 0f);
     public const float CameraFocal = 24f;
 

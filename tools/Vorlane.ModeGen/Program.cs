@@ -6,12 +6,13 @@ using Vorlane.Game.Shell;
 using Vorlane.Game.Shell.Config;
 using Vorlane.ModeGen;
 
-// Writes the mannequin and lipstick levels' stages under content/; with "pictures", draws its completion picture and preview clip from the real level.
+// Writes the mannequin and lipstick levels' stages under content/; with "pictures", draws the mannequin level's completion picture
+// and preview clip from the real level ("pictures lipsticks": the lipstick level's).
 var root = FindRepositoryRoot();
 var content = Path.Combine(root, "content");
 if (args.Contains("pictures"))
 {
-    foreach (var line in ModePictures.Draw(content))
+    foreach (var line in args.Contains("lipsticks") ? LipstickPictures.Draw(content) : ModePictures.Draw(content))
     {
         Console.WriteLine(line);
     }

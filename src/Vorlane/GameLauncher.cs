@@ -82,6 +82,7 @@ internal static class GameLauncher
         }
 
         ServicesInstaller.AdsMode = options.Ads;
+        Vorlane.Game.Services.Consent.ConsentInstaller.Region = options.ConsentRegion;
         AnalyticsSinks.DataFolder = dataFolder;
         try
         {

@@ -9,7 +9,7 @@ namespace Vorlane.Game.Modes;
 /// </summary>
 public static class LipStickScene
 {
-    public const string TemplatePath = "Prefabs/Special/SpecialScene5";
+    public const string TemplatePath = "Prefabs/SpecialScene5";
 
     public static LipStickController? Build(World world)
     {

@@ -9,7 +9,7 @@ namespace Vorlane.Game.Modes;
 /// </summary>
 public static class MannequinScene
 {
-    public const string TemplatePath = "Prefabs/Special/SpecialScene1";
+    public const string TemplatePath = "Prefabs/SpecialScene1";
 
     public static MannequinController? Build(World world)
     {

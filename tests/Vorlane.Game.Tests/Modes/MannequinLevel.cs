@@ -40,6 +40,7 @@ public sealed class MannequinLevel : IDisposable
         ModesInstaller.Install(World);
         ShellInstaller.Install(World);
         World.Services.Register<IGameSounds>(new SoundRecorder(Sounds.Add));
+        World.Services.Register<IConsentOverlay>(new StandInConsentOverlay(() => { }, _ => { }, _ => { }));
         World.Services.Register<IRewardedVideos>(new StandInVideos((kind, _, close) =>
         {
             Videos.Add(kind);

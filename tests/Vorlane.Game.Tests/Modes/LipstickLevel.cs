@@ -39,6 +39,7 @@ public sealed class LipstickLevel : IDisposable
         ModesInstaller.Install(World);
         ShellInstaller.Install(World);
         World.Services.Register<IGameSounds>(new SoundRecorder(Sounds.Add));
+        World.Services.Register<IConsentOverlay>(new StandInConsentOverlay(() => { }, _ => { }, _ => { }));
         World.Services.Register<IRewardedVideos>(new StandInVideos((kind, _, close) =>
         {
             close?.Invoke(true);

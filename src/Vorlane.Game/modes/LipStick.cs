@@ -73,7 +73,7 @@ public sealed class LipStick : Behaviour
         }
         else
         {
-            World.Log.Error($"lipstick level: the lipstick '{name}' ({color}) is not named by a place number from 1; it stays where it stands");
+            World.Log.Error($"lipstick level: the lipstick '{name}' ({color}) is not named by its place as a decimal number from 1; it stays where it stands and does not count");
         }
     }
 }

@@ -6,7 +6,7 @@ using Vorlane.Game.Shell;
 namespace Vorlane.Game.Modes;
 
 // The HUD: the wardrobe levels' components with this level's settings. No undo button and no basket row;
-// the stars stand lower, and the skip offer waits for a quarter of the lipsticks.
+// the stars stand lower, the skip offer waits for a quarter of the lipsticks, and the cash bar is the wardrobe levels'.
 public sealed partial class LipStickController : IProgressOwner, ILevelEndOwner, ICashOwner, IStartScreenOwner
 {
     private readonly ProgressBar progressBar;
@@ -23,7 +23,8 @@ public sealed partial class LipStickController : IProgressOwner, ILevelEndOwner,
     {
         progressBar = new ProgressBar(this) { Star1Height = Star1Height, Star2Height = Star2Height, Star3Height = Star3Height };
         levelEnd = new LevelEndButtons(this) { SkipOfferBelow = Star1Height };
-        cash = new CashBar(this) { PlainEffectScale = MannequinController.PlainCashEffectScale };
+        // The plain money effect is doubled, as in the wardrobe levels (the mannequin level draws it smaller).
+        cash = new CashBar(this);
         startScreen = new StartScreen(this);
         flow = new BonusLevelFlow(this, SpecialKey, "the lipstick level");
     }

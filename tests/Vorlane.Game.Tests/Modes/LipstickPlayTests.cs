@@ -209,7 +209,7 @@ public sealed class LipstickPlayTests : IDisposable
             var node = stage.Transform.Find("Stage/lipstickNode")!;
             node.Children.Single(c => c.SceneObject.Name == "1" && c.SceneObject.GetComponent<LipStick>()!.color == LipStick.LipstickColor.Red).SceneObject.Name = "first";
         });
-        Assert.Contains("lipstick level: the lipstick 'first' (Red) is not named by a place number from 1", level.Harness.Errors, StringComparison.Ordinal);
+        Assert.Contains("lipstick level: the lipstick 'first' (Red) is not named by its place as a decimal number from 1", level.Harness.Errors, StringComparison.Ordinal);
         var odd = level.Controller.Lipsticks.Single(s => s.SceneObject.Name == "first");
         Assert.True(odd.Correct);
         Assert.Equal(12f, level.Controller.Total);

@@ -33,4 +33,30 @@ public sealed class BonusDemoTests
             Directory.Delete(folder, recursive: true);
         }
     }
+    // Level 11 offers the lipstick level: the demo does the guided swap, swaps the rest home, collects and plays level 11.
+    [Fact]
+    public void TakingLevelElevensOfferTheDemoPlaysTheLipstickLevelAndComesBackToLevelEleven()
+    {
+        var folder = Directory.CreateTempSubdirectory("vorlane-bonus-").FullName;
+        var original = Console.Out;
+        using var output = new StringWriter();
+        try
+        {
+            Console.SetOut(output);
+            var code = CommandLine.Build(GameLauncher.Run).Parse(["--headless", "--no-audio", "--demo", "--demo-offers", "take", "--demo-levels", "2", "--level", "11", "--data-dir", folder]).Invoke();
+            Console.SetOut(original);
+
+            Assert.Equal(0, code);
+            var lines = output.ToString().Split('\n').Select(line => line.TrimEnd('\r')).Where(line => line.StartsWith("demo: finished", StringComparison.Ordinal)).ToList();
+            Assert.Equal(2, lines.Count);
+            Assert.Matches(@"^demo: finished bonus 5 scene=SpecialScene5 rate=1\.00 cash=\d+$", lines[0]);
+            Assert.Matches(@"^demo: finished level 11 scene=GameScene rate=\d\.\d\d cash=\d+$", lines[1]);
+            Assert.Equal(1, PersistentStore.Open(folder).GetInt("Lipstick_Guide"));
+        }
+        finally
+        {
+            Console.SetOut(original);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

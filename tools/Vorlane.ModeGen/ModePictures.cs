@@ -139,7 +139,7 @@ public static class ModePictures
         return frame;
     }
 
-    private static Texture View(Camera camera, List<PreviewTriangle> triangles, Color background, int height)
+    internal static Texture View(Camera camera, List<PreviewTriangle> triangles, Color background, int height)
     {
         var screen = Screen.Of(camera.World);
         var scale = new Vector2((float)FrameWidth / screen.Width, (float)height / screen.Height);
@@ -167,7 +167,7 @@ public static class ModePictures
     }
 
     // Copies what of one picture falls inside the other, its top left corner at (left, top).
-    private static void Blit(Texture from, Texture to, int left, int top)
+    internal static void Blit(Texture from, Texture to, int left, int top)
     {
         for (var y = Math.Max(0, -top); y < from.Height && top + y < to.Height; y++)
         {

@@ -6,12 +6,13 @@ using Vorlane.Game.Shell;
 using Vorlane.Game.Shell.Config;
 using Vorlane.ModeGen;
 
-// Writes the mannequin level's stage under content/; with "pictures", draws its completion picture and preview clip from the real level.
+// Writes the mannequin and lipstick levels' stages under content/; with "pictures", draws the mannequin level's completion picture
+// and preview clip from the real level ("pictures lipsticks": the lipstick level's).
 var root = FindRepositoryRoot();
 var content = Path.Combine(root, "content");
 if (args.Contains("pictures"))
 {
-    foreach (var line in ModePictures.Draw(content))
+    foreach (var line in args.Contains("lipsticks") ? LipstickPictures.Draw(content) : ModePictures.Draw(content))
     {
         Console.WriteLine(line);
     }
@@ -25,6 +26,7 @@ EngineSetup.InstallStandard(host.World);
 GameBootstrap.Install(host.World);
 ApplicationScene.DoInit();
 var writer = new ContentWriter(content);
+new LipstickStage(writer).WriteAll();
 new StageWriter(writer, kind => ItemsTemplateData.Instance?.Tem(kind) is { } row ? new ItemSize(row.Length, row.Width, row.Height) : new ItemSize(1, 1, 1)).WriteAll();
 Console.WriteLine($"wrote {writer.Written.Count} files, {writer.Written.Values.Sum() / 1024.0:0} KiB");
 

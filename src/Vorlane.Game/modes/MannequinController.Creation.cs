@@ -19,10 +19,7 @@ namespace Vorlane.Game.Modes;
 // wardrobe level there is no level to build, no display room, guidance or level-start offers.
 public sealed partial class MannequinController
 {
-    private static readonly WaitSeconds ConsentHookDelay = new(0.15f);
-
     private RenderTexture? basketTarget;
-    private Action? gdprLevelEnd;
 
     /// <summary>The picture the basket camera draws into.</summary>
     public RenderTexture? BasketTarget => basketTarget;
@@ -88,41 +85,13 @@ public sealed partial class MannequinController
     /// <summary>The consent overlay ended the level from outside the game.</summary>
     public void GdprLevelEnd()
     {
-        World.Log.For("modes").Info("the consent overlay ended the mannequin level");
         jumpGdpr = true;
-        if (GameManager.showSuccess)
-        {
-            GameManager.curSpecialLevel = 0;
-        }
-
-        if (Common.InTheGame())
-        {
-            TamberAnalyticsHelper.LevelComplete(TamberLevel, 0, 0);
-            Common.LevelEnd();
-        }
+        flow.EndedByConsent();
     }
 
-    protected override void OnEnable()
-    {
-        World.Services.Get<IConsentOverlay>("the mannequin level")?.Create();
-        StartRoutine(HookConsentOverlay());
-    }
+    protected override void OnEnable() => flow.HookConsent(GdprLevelEnd);
 
-    protected override void OnDisable()
-    {
-        if (gdprLevelEnd is not null)
-        {
-            World.Services.Get<IConsentOverlay>("the mannequin level")?.RemoveOutGameLevelEnd(gdprLevelEnd);
-            gdprLevelEnd = null;
-        }
-    }
-
-    private IEnumerator HookConsentOverlay()
-    {
-        yield return ConsentHookDelay;
-        gdprLevelEnd ??= GdprLevelEnd;
-        World.Services.Get<IConsentOverlay>("the mannequin level")?.SetOutGameLevelEnd(gdprLevelEnd);
-    }
+    protected override void OnDisable() => flow.UnhookConsent();
 
     // The baskets are drawn by their own camera into a picture of the screen's size, as in the wardrobe levels.
     private void ShowBasketView()

@@ -20,6 +20,7 @@ public sealed partial class MannequinController
     private readonly StartScreen startScreen;
     private readonly LevelLabel label = new();
     private readonly DoorOverlay doors = new();
+    private readonly BonusLevelFlow flow;
     private GameHud? hud;
     // The restart button is up from the start here: there is no guidance to keep it away.
     private bool showRestart = true;
@@ -31,6 +32,7 @@ public sealed partial class MannequinController
         levelEnd = new LevelEndButtons(this);
         cash = new CashBar(this) { PlainEffectScale = PlainCashEffectScale };
         startScreen = new StartScreen(this);
+        flow = new BonusLevelFlow(this, SpecialKey, "the mannequin level");
     }
 
     /// <summary>The HUD root; popups are made under it.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vorlane.Engine.Core;
-using Vorlane.Engine.UI;
 using Vorlane.Game.Flow;
 using Vorlane.Game.Shell;
 
@@ -36,18 +35,5 @@ public sealed partial class MannequinController
         }
     }
 
-    // A part moves with whatever it sits on in the HUD, so it stays on it.
-    private void Shift(Component? part, float up)
-    {
-        var top = part?.Transform;
-        while (top?.Parent is { } parent && parent != ui?.Transform)
-        {
-            top = parent;
-        }
-
-        if (top?.SceneObject.GetComponent<UiRect>() is { } rect)
-        {
-            rect.AnchoredPosition += new Vector2(0f, up);
-        }
-    }
+    private void Shift(Component? part, float up) => BonusLevelFlow.Shift(part, up, ui);
 }

@@ -69,13 +69,8 @@ public sealed partial class MannequinController
 
     public void OnRestartClicked(PointerEventData? data, SceneObject? go)
     {
-        GameManager.TouchFeedback();
-        GameManager.PlaySound(HudSounds.Button);
-        hud?.restart?.SetInterrupt(true);
         restartClicked = true;
-        Common.LevelEnd();
-        var world = World;
-        ScreenFade.Show(0f, _ => world.Scenes.Load(SceneNames.Special(SpecialKey)), null);
+        flow.Restart(hud);
     }
 
     private void OnSettingClicked(PointerEventData data, SceneObject go)

@@ -60,19 +60,7 @@ internal sealed partial class DemoScript
         }
 
         var rate = level.CompleteClicked || level.NextRVClicked ? 1f : level.Rate;
-        Success? screen = null;
-        yield return WaitFor(() => (screen = level.IsDestroyed ? null : level.ui?.GetComponentInChildren<Success>()) is not null, ScreenWait, "the success screen did not open");
-        yield return WaitFor(() => screen is not null && sight.IsUsable(screen.getCash), ScreenWait, "the collect button did not come out");
-        if (player.Failure is not null)
-        {
-            yield break;
-        }
-
-        yield return finger.Tap(sight.Center(screen!.getCash!));
-        yield return WaitFor(() => level.IsDestroyed, SceneWait, "the main level's scene did not open after collecting");
-        player.FinishedLevels++;
-        var cash = world.Store.GetInt(GameManager.CurrencySaveKey, 0);
-        player.Report(string.Create(CultureInfo.InvariantCulture, $"demo: finished bonus {MannequinController.SpecialKey} scene={scene} rate={rate:0.00} cash={cash}"));
+        yield return CollectBonus(level, level.ui, MannequinController.SpecialKey, scene, rate);
     }
 
     private IEnumerator PickBasket(MannequinController level, string name)

@@ -59,7 +59,7 @@ internal sealed partial class DemoScript
     public IEnumerator Run()
     {
         GameManager? previous = null;
-        MannequinController? playedBonus = null;
+        Behaviour? playedBonus = null;
         while (player.LevelsToFinish is not { } wanted || player.FinishedLevels < wanted)
         {
             var deadline = Now + SceneWait;
@@ -78,10 +78,10 @@ internal sealed partial class DemoScript
                 }
 
                 // Entered from a level, the bonus starts without its start screen.
-                if (MannequinController.Instance is { IsDestroyed: false } bonus && bonus != playedBonus)
+                if (BonusToPlay(playedBonus) is { } bonus)
                 {
                     playedBonus = bonus;
-                    yield return PlayMannequins(bonus);
+                    yield return bonus is LipStickController lipsticks ? PlayLipsticks(lipsticks) : PlayMannequins((MannequinController)bonus);
                     if (player.Failure is not null)
                     {
                         yield break;

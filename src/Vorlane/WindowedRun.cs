@@ -9,7 +9,7 @@ namespace Vorlane;
 internal static class WindowedRun
 {
     /// <param name="stopRequested">True once a signal asked the game to stop; the loop then ends like the close button.</param>
-    public static int Run(World world, GameOptions options, string scene, string dataFolder, Func<bool> stopRequested, Func<bool>? finished = null, FrameRecorder? recorder = null)
+    public static int Run(World world, GameOptions options, string scene, string dataFolder, Func<bool> stopRequested, Func<bool>? finished = null, FrameRecorder? recorder = null, RunInput? input = null)
     {
         WindowSize? size = WindowSize.TryParse(options.Window, out var parsed) ? parsed : null;
         var hostOptions = new RaylibHostOptions
@@ -20,7 +20,7 @@ internal static class WindowedRun
             ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
             ScreenshotFrame = options.ScreenshotFrame ?? options.Frames ?? 60,
             FixedStep = options.FixedStepGiven ? options.FixedStep : null,
-            ReadInput = !options.Demo,
+            ReadInput = !options.Demo && input?.Playback is null,
         };
         RaylibHost host;
         try
@@ -39,9 +39,11 @@ internal static class WindowedRun
         using (host)
         {
             host.Recorder = recorder;
+            host.InputRecording = input?.Recording;
+            host.InputPlayback = input?.Playback;
             world.Scenes.LoadNow(scene);
             var frames = host.Run(() => stopRequested() || (finished?.Invoke() ?? false));
-            var reason = host.Window.CloseRequested ? "the window was closed" : stopRequested() ? "stopped by a signal" : finished?.Invoke() ?? false ? "the demo ended" : "the frame budget was spent";
+            var reason = host.PlaybackEnded ? "the replay ended" : host.Window.CloseRequested ? "the window was closed" : stopRequested() ? "stopped by a signal" : finished?.Invoke() ?? false ? "the demo ended" : "the frame budget was spent";
             world.Log.Info($"windowed run finished after {frames} frames ({world.Clock.Time:0.00} s of game time): {reason}");
             if (hostOptions.ScreenshotPath is { } path && !File.Exists(path))
             {

@@ -9,7 +9,8 @@ namespace Vorlane.Engine.Raylib.Tests.Hosting;
 
 /// <summary>
 /// The game in its window, launched afresh each time: one click of a single frame (xdotool's click, press and
-/// release about 12 ms apart, often inside one poll) on TAP TO START must start the level every time.
+/// release about 12 ms apart, often inside one poll) on TAP TO START must start the level every time. Level 1,
+/// because later levels may open an offer or the rating popup over the start screen first.
 /// </summary>
 [Collection(NativeCollection.Name)]
 public sealed class TapToStartWindowTests(ITestOutputHelper output) : IDisposable
@@ -58,7 +59,7 @@ public sealed class TapToStartWindowTests(ITestOutputHelper output) : IDisposabl
             UseShellExecute = false,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vorlane.dll"));
-        foreach (var argument in new[] { "--window", "540x1080", "--level", "3", "--no-audio", "--data-dir", Path.Combine(folder, launch.ToString(CultureInfo.InvariantCulture)) })
+        foreach (var argument in new[] { "--window", "540x1080", "--level", "1", "--no-audio", "--data-dir", Path.Combine(folder, launch.ToString(CultureInfo.InvariantCulture)) })
             start.ArgumentList.Add(argument);
         var lines = new List<string>();
         using var waiting = new ManualResetEventSlim();

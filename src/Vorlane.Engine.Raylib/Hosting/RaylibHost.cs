@@ -8,6 +8,7 @@ using Vorlane.Engine.Raylib.Rendering;
 using Vorlane.Engine.Raylib.Text;
 using Vorlane.Engine.Raylib.Windowing;
 using Vorlane.Engine.UI;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Vorlane.Engine.Raylib.Hosting;
@@ -32,14 +33,14 @@ public sealed class RaylibHost : IDisposable
     private string? captureNext;
     private bool disposed;
 
-    private RaylibHost(World hostedWorld, RaylibHostOptions hostOptions, DesktopWindow openedWindow)
+    private RaylibHost(World hostedWorld, RaylibHostOptions hostOptions, DesktopWindow openedWindow, UiFont uiFont)
     {
         world = hostedWorld;
         options = hostOptions;
         window = openedWindow;
         cache = new GpuCache();
         scene = new SceneRenderer(cache);
-        font = UiFont.Load(options.FontPath, world.Log.Warning);
+        font = uiFont;
         ui = new UiRenderer(cache, font);
         UiContext.Of(world).TextMeasurer = new FontTextMeasurer(font);
         Screen.Of(world).SetSize(window.Width, window.Height);
@@ -86,13 +87,37 @@ public sealed class RaylibHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
-        var window = DesktopWindow.Open(options.Window, world.Log.Warning);
+        // Rasterising the font takes about as long as opening the window and needs no window: both at once.
+        // raylib warns about every glyph taller than the raster size (accented capitals), which is expected,
+        // so it prints errors only until both are done.
+        var raster = FontRaster.Start(options.FontPath);
+        DesktopWindow window;
         try
         {
-            return new RaylibHost(world, options, window);
+            window = DesktopWindow.Open(options.Window, world.Log.Warning, TraceLogLevel.Error);
         }
         catch
         {
+            raster.Result?.Dispose();
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            throw;
+        }
+        UiFont font;
+        try
+        {
+            font = UiFont.FromRaster(raster.Result, options.FontPath, world.Log.Warning);
+        }
+        finally
+        {
+            SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        try
+        {
+            return new RaylibHost(world, options, window, font);
+        }
+        catch
+        {
+            font.Dispose();
             window.Dispose();
             throw;
         }

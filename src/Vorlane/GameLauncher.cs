@@ -20,6 +20,8 @@ internal static class GameLauncher
 {
     public static int Run(GameOptions options)
     {
+        // The pictures the game paints need no world or window: a worker paints them while those are made.
+        ArtAhead.Start();
         string dataFolder;
         try
         {

@@ -1,52 +1,76 @@
-using System.Collections.Concurrent;
+using System.Reflection;
 using Vorlane.Engine.Core;
 
 namespace Vorlane.Engine.Resources.Prefabs;
 
-/// <summary>Finds component types by the names template files use: full names, or short names when unique.</summary>
+/// <summary>
+/// Finds component types by the names template files use: full names, or short names (the first
+/// registered wins). Only the assemblies registered here are searched: the engine's own, and each one a
+/// game or test adds with <see cref="Register"/>. Looking through every loaded assembly instead cost a
+/// noticeable moment per new name, most of it in the runtime's own libraries.
+/// </summary>
 public static class ComponentTypes
 {
-    private static readonly ConcurrentDictionary<string, Type?> Cache = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
+    private static Index index = Index.Empty.With(typeof(Component).Assembly);
 
-    public static Type? Resolve(string name) => Cache.GetOrAdd(name, static n =>
+    /// <summary>Makes the assembly's concrete component types known by name; registering one twice does nothing.</summary>
+    public static void Register(Assembly assembly)
     {
-        Type? shortMatch = null;
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        ArgumentNullException.ThrowIfNull(assembly);
+        lock (Gate)
         {
-            if (assembly.IsDynamic)
+            if (!index.Assemblies.Contains(assembly))
             {
-                continue;
+                index = index.With(assembly);
             }
+        }
+    }
 
-            Type[] types;
-            try
-            {
-                types = assembly.GetTypes();
-            }
-            catch (System.Reflection.ReflectionTypeLoadException partial)
-            {
-                types = partial.Types.Where(t => t is not null).ToArray()!;
-            }
+    public static Type? Resolve(string name)
+    {
+        var current = Volatile.Read(ref index);
+        return current.ByFullName.TryGetValue(name, out var type) || current.ByShortName.TryGetValue(name, out type) ? type : null;
+    }
 
-            foreach (var type in types)
+    // Replaced whole on each registration, so lookups from other threads need no lock.
+    private sealed record Index(IReadOnlySet<Assembly> Assemblies, IReadOnlyDictionary<string, Type> ByFullName, IReadOnlyDictionary<string, Type> ByShortName)
+    {
+        public static Index Empty { get; } = new(new HashSet<Assembly>(), new Dictionary<string, Type>(), new Dictionary<string, Type>());
+
+        public Index With(Assembly assembly)
+        {
+            var assemblies = new HashSet<Assembly>(Assemblies) { assembly };
+            var byFullName = new Dictionary<string, Type>(ByFullName, StringComparer.Ordinal);
+            var byShortName = new Dictionary<string, Type>(ByShortName, StringComparer.Ordinal);
+            foreach (var type in LoadableTypes(assembly))
             {
-                if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+                if (type.IsAbstract || !typeof(Component).IsAssignableFrom(type))
                 {
                     continue;
                 }
 
-                if (type.FullName == n)
+                if (type.FullName is { } fullName)
                 {
-                    return type;
+                    byFullName.TryAdd(fullName, type);
                 }
 
-                if (type.Name == n)
-                {
-                    shortMatch ??= type;
-                }
+                byShortName.TryAdd(type.Name, type);
             }
+
+            return new Index(assemblies, byFullName, byShortName);
         }
 
-        return shortMatch;
-    });
+        private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+        {
+            try
+            {
+                return assembly.GetTypes();
+            }
+            catch (ReflectionTypeLoadException partial)
+            {
+                return partial.Types.OfType<Type>();
+            }
+        }
+    }
 }

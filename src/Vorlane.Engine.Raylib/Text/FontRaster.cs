@@ -5,8 +5,8 @@ namespace Vorlane.Engine.Raylib.Text;
 
 /// <summary>
 /// The half of loading the face that needs no window: every glyph rasterised and packed into one atlas
-/// picture in memory. It is most of the cost, so the host runs it on a worker while the window opens;
-/// <see cref="UiFont.FromRaster"/> then only uploads the atlas.
+/// picture in memory with its smaller copies (mipmaps). It is most of the cost, so the host runs it on a
+/// worker while the window opens; <see cref="UiFont.FromRaster"/> then only uploads the atlas.
 /// </summary>
 public sealed unsafe class FontRaster : IDisposable
 {
@@ -68,6 +68,9 @@ public sealed unsafe class FontRaster : IDisposable
             UnloadImage(atlas);
             return null;
         }
+        // The smaller copies text drawn below the raster size samples; made here, as the GPU would take
+        // a noticeable moment of the main thread for them with a software driver.
+        ImageMipmaps(&atlas);
         return new FontRaster(path, size, codepoints.Length, glyphs, recs, atlas);
     }
 

@@ -66,7 +66,8 @@ public sealed class UiFont : IDisposable
             return new UiFont(GetFontDefault(), ownsFont: false);
         }
         var texture = font.Texture;
-        GenTextureMipmaps(&texture);
+        if (texture.Mipmaps <= 1)
+            GenTextureMipmaps(&texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
         return new UiFont(font, ownsFont: true);

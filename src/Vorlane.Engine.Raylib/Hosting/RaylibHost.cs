@@ -8,7 +8,6 @@ using Vorlane.Engine.Raylib.Rendering;
 using Vorlane.Engine.Raylib.Text;
 using Vorlane.Engine.Raylib.Windowing;
 using Vorlane.Engine.UI;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Vorlane.Engine.Raylib.Hosting;
@@ -87,38 +86,27 @@ public sealed class RaylibHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
-        // Rasterising the font takes about as long as opening the window and needs no window: both at once.
-        // raylib warns about every glyph taller than the raster size (accented capitals), which is expected,
-        // so it prints errors only until both are done.
-        var raster = FontRaster.Start(options.FontPath);
-        DesktopWindow window;
+        // Attach owns the window from here on, disposing it itself if the host cannot be made.
+#pragma warning disable CA2000
+        return Attach(world, options, HostWindow.Open(options, world.Log.Warning));
+#pragma warning restore CA2000
+    }
+
+    /// <summary>Runs <paramref name="world"/> in a window opened beforehand, which the host now owns; opens the sound card.</summary>
+    public static RaylibHost Attach(World world, RaylibHostOptions options, HostWindow opened)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(opened);
         try
         {
-            window = DesktopWindow.Open(options.Window, world.Log.Warning, TraceLogLevel.Error);
+            var host = new RaylibHost(world, options, opened.Window, opened.Font);
+            opened.HandOver();
+            return host;
         }
         catch
         {
-            raster.Result?.Dispose();
-            SetTraceLogLevel(TraceLogLevel.Warning);
-            throw;
-        }
-        UiFont font;
-        try
-        {
-            font = UiFont.FromRaster(raster.Result, options.FontPath, world.Log.Warning);
-        }
-        finally
-        {
-            SetTraceLogLevel(TraceLogLevel.Warning);
-        }
-        try
-        {
-            return new RaylibHost(world, options, window, font);
-        }
-        catch
-        {
-            font.Dispose();
-            window.Dispose();
+            opened.Dispose();
             throw;
         }
     }

@@ -100,13 +100,15 @@ internal static class CommandLine
         });
         var demoStyle = new Option<string>("--demo-style") { Description = "With --demo: plan (default, the solver's touch points) or sweep (drags across what shows, like a player)" };
         demoStyle.AcceptOnlyFromAmong("plan", "sweep");
+        var demoOffers = new Option<string>("--demo-offers") { Description = "With --demo: refuse (default) or take the offers the game makes, such as a showcase's skin for a video" };
+        demoOffers.AcceptOnlyFromAmong("take", "refuse");
         var ads = new Option<string>("--ads") { Description = "How the rewarded videos behave: ready (default), nofill, offline or fail" };
         ads.AcceptOnlyFromAmong("ready", "nofill", "offline", "fail");
 
 
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, content, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, verbose, perfCsv,
+            headless, frames, fixedDt, dataDir, log, content, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, demoOffers, verbose, perfCsv,
         };
         root.Validators.Add(result =>
         {
@@ -118,6 +120,11 @@ internal static class CommandLine
             if (result.GetResult(demoStyle) is not null && !result.GetValue(demo))
             {
                 result.AddError("--demo-style needs --demo");
+            }
+
+            if (result.GetResult(demoOffers) is not null && !result.GetValue(demo))
+            {
+                result.AddError("--demo-offers needs --demo");
             }
         });
         root.SetAction(parsed =>
@@ -144,6 +151,7 @@ internal static class CommandLine
                 Demo = parsed.GetValue(demo),
                 DemoLevels = parsed.GetValue(demoLevels),
                 DemoStyle = Enum.Parse<DemoStyle>(parsed.GetValue(demoStyle) ?? nameof(DemoStyle.Plan), ignoreCase: true),
+                DemoOffers = Enum.Parse<DemoOffers>(parsed.GetValue(demoOffers) ?? nameof(DemoOffers.Refuse), ignoreCase: true),
                 Verbose = parsed.GetValue(verbose),
                 PerfCsv = parsed.GetValue(perfCsv),
             });

@@ -107,7 +107,7 @@ internal static class GameLauncher
                 return 2;
             }
 
-            var demo = options.Demo ? DemoPlayer.Install(world, options.DemoLevels, Console.Out.WriteLine, options.DemoStyle) : null;
+            var demo = options.Demo ? DemoPlayer.Install(world, options.DemoLevels, Console.Out.WriteLine, options.DemoStyle, options.DemoOffers) : null;
             using var recorder = OpenRecorder(options, world);
             if (options.PerfCsv is not null && recorder is null)
             {

@@ -49,6 +49,9 @@ internal sealed record GameOptions
     /// <summary>With <see cref="Demo"/>: play the plan's touch points or sweep like a player.</summary>
     public Vorlane.Game.Flow.Demo.DemoStyle DemoStyle { get; init; }
 
+    /// <summary>With <see cref="Demo"/>: turn the game's offers down (the default) or take them.</summary>
+    public Vorlane.Game.Flow.Demo.DemoOffers DemoOffers { get; init; }
+
     /// <summary>Log debug lines too.</summary>
     public bool Verbose { get; init; }
 

@@ -38,6 +38,8 @@ public sealed class CommandLineTests
     [InlineData("--data-dir must name a folder", "--data-dir", "  ")]
     [InlineData("--demo-style needs --demo", "--demo-style", "sweep")]
     [InlineData("Argument 'wander' not recognized", "--demo", "--demo-style", "wander")]
+    [InlineData("--demo-offers needs --demo", "--demo-offers", "take")]
+    [InlineData("Argument 'maybe' not recognized", "--demo", "--demo-offers", "maybe")]
     public void BadValuesAreRefusedWithTheParsersErrorAndExitCodeOneWithoutRunning(string message, params string[] arguments)
     {
         var ran = false;

@@ -32,6 +32,37 @@ public sealed class DemoRunTests
         }
     }
 
+    // A bonus scene opened by name plays like a level and prints its own line; the main level it returns to is the
+    // saved one, not moved on by the bonus.
+    [Fact]
+    public void TheDemoPlaysABonusSceneItFindsItselfInAndReturnsToTheSavedLevel()
+    {
+        var folder = Directory.CreateTempSubdirectory("vorlane-demo-").FullName;
+        var original = Console.Out;
+        using var output = new StringWriter();
+        try
+        {
+            var saved = PersistentStore.Open(folder);
+            saved.SetInt("Vorlane_PlayerLevel", 7);
+            Assert.True(saved.Flush());
+            Console.SetOut(output);
+            var code = CommandLine.Build(GameLauncher.Run).Parse(["--headless", "--demo", "--demo-levels", "2", "--scene", "SpecialScene3", "--data-dir", folder]).Invoke();
+            Console.SetOut(original);
+
+            Assert.Equal(0, code);
+            var lines = output.ToString().Split('\n').Where(line => line.StartsWith("demo: finished", StringComparison.Ordinal)).Select(line => line.TrimEnd('\r')).ToList();
+            Assert.Equal(2, lines.Count);
+            Assert.Equal("demo: finished bonus 3 scene=SpecialScene3 rate=1.00 cash=100", lines[0]);
+            Assert.StartsWith("demo: finished level 7 scene=GameScene ", lines[1], StringComparison.Ordinal);
+            Assert.Equal(8, PersistentStore.Open(folder).GetInt("Vorlane_PlayerLevel"));
+        }
+        finally
+        {
+            Console.SetOut(original);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     // Levels 1 to 11 have no wardrobe a touch cannot reach, so the demo plays each from its plan to the full.
     [Fact]
     public void TheDemoPlaysTheOpeningLevelsToTheFullWithoutSkippingAndTheSameWayEachRun()
@@ -67,6 +98,37 @@ public sealed class DemoRunTests
         Assert.Equal(5, lines.Count);
         Assert.All(lines, line => Assert.Matches(@"^demo: finished level \d+ scene=\w+ rate=1\.00 cash=\d+$", line));
         Assert.Equal(6, level);
+    }
+
+    // Level 13 shows a T-shirt skin in a glass case; a demo that takes offers visits it once T-shirts stand in the
+    // cabinet, takes the skin for the video and finds them re-dressed; one that refuses never goes near it.
+    [Theory]
+    [InlineData("take")]
+    [InlineData("refuse")]
+    public void TheDemoTakesTheShowcaseSkinOnlyWhenItTakesOffers(string offers)
+    {
+        var folder = Directory.CreateTempSubdirectory("vorlane-demo-").FullName;
+        var original = Console.Out;
+        using var output = new StringWriter();
+        try
+        {
+            Console.SetOut(output);
+            var code = CommandLine.Build(GameLauncher.Run).Parse(["--headless", "--demo", "--demo-levels", "1", "--level", "13", "--demo-offers", offers, "--data-dir", folder]).Invoke();
+            Console.SetOut(original);
+
+            Assert.Equal(0, code);
+            var lines = output.ToString().Split('\n').Select(line => line.TrimEnd('\r')).Where(line => line.StartsWith("demo: ", StringComparison.Ordinal)).ToList();
+            var taken = offers == "take";
+            Assert.Equal(
+                taken ? ["demo: took the showcase skin Tshirt_1 in level 13: 2 of 2 placed items re-dressed", "demo: finished level 13 scene=GameScene rate=1.00 cash=300"] : ["demo: finished level 13 scene=GameScene rate=1.00 cash=300"],
+                lines);
+            Assert.Equal(taken ? 1 : 0, PersistentStore.Open(folder).GetInt("Tshirt_1"));
+        }
+        finally
+        {
+            Console.SetOut(original);
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static (List<string> Lines, int SavedLevel) PlayDemo(int levels)

@@ -26,7 +26,7 @@ public static class LevelComposer
             for (var part = 0; part < heights.Length; part++)
             {
                 var number = placed.Count + 1;
-                var key = WardrobeKeys.TableKey(level.Name, number, level.Princess, special: false);
+                var key = WardrobeKeys.TableKey(level.Name, number, level.Princess, level.Special);
                 var row = table.Line(key) is { } line && table.Has(key) && Kept(table, key)
                     ? JsonSerializer.Deserialize<WardrobeTemplate>(line, RowReader)!
                     : NewRow(key, area, plan, heights[part]);
@@ -70,6 +70,7 @@ public static class LevelComposer
         return new LevelFile
         {
             Princess = level.Princess,
+            Special = level.Special,
             Start = start,
             Overview = overview,
             Lights =
@@ -81,6 +82,7 @@ public static class LevelComposer
             Furniture = layout.Units.Select((unit, n) => unit.Body(n + 1, theme)).ToList(),
             Wardrobes = wardrobes,
             Baskets = Baskets(level, counts),
+            Showcase = level.Showcase is { } showcase ? ShowcaseSpot.For(layout, showcase) : null,
         };
     }
 
@@ -91,10 +93,15 @@ public static class LevelComposer
         return (layout.Positions[index] + other) / 2f;
     }
 
-    // Everything the overview shows whole: the furniture, the room over it for ornaments, and a princess room's sign.
+    // Everything the overview shows whole: the furniture, the room over it for ornaments, a princess room's sign and the showcase.
     private static List<Vector3> Shown(LevelPlan level, FurnitureLayout layout)
     {
         var points = layout.Extent().ToList();
+        if (level.Showcase is { } showcase)
+        {
+            points.AddRange(ShowcaseSpot.Corners(layout, showcase));
+        }
+
         if (level.Princess)
         {
             var (sign, _) = RoomDecor.SignSpot(layout);

@@ -1,9 +1,25 @@
+using Vorlane.LevelGen.Room;
+
 namespace Vorlane.LevelGen;
 
-/// <summary>A designed level of the pass: its number in the pass, its template path, its furniture and how many cells stay free at the end.</summary>
+/// <summary>A designed level of the pass or a bonus level: its number, its template path, its furniture and how many cells stay free at the end.</summary>
 public sealed record LevelPlan(int PassLevel, string Path, bool Princess, int FreeTarget, WardrobePlan[] Wardrobes)
 {
+    /// <summary>The display room's showcase standing in the level's room, if it has one.</summary>
+    public ShowcasePlan? Showcase { get; init; }
+
     public string Name => System.IO.Path.GetFileName(Path);
+
+    /// <summary>The bonus scene's number for a bonus level; 0 for a level of the pass.</summary>
+    public int Bonus { get; init; }
+
+    public bool Special => Bonus > 0;
+
+    /// <summary>A bonus level's own room; the pass's levels take theirs from their kinds.</summary>
+    public RoomTheme? Theme { get; init; }
+
+    /// <summary>What the room's ornaments are drawn from: the pass level's number, or a number of the bonus level's own.</summary>
+    public int Seed => Special ? 1000 + Bonus : PassLevel;
 
     /// <summary>The template path the game tries first for a level of the pass.</summary>
     public static string PathOf(int level) => level switch

@@ -23,6 +23,22 @@ public static class PassDesign
         _ => 0,
     };
 
+    /// <summary>The levels with a display room's showcase and the skin each shows: a kind the level's baskets hold, spread over the pass, two of them princess levels.</summary>
+    public static IReadOnlyDictionary<int, (string Kind, int Skin)> Showcases { get; } = new Dictionary<int, (string, int)>
+    {
+        [6] = ("Gzqunchang", 1),
+        [10] = ("Gzqunduan", 1),
+        [13] = ("Tshirt", 1),
+        [19] = ("Dress", 2),
+        [27] = ("Dress", 1),
+    };
+
+    /// <summary>The showcase of a level, sized from the items table; null for a level without one.</summary>
+    public static ShowcasePlan? ShowcaseOf(int level, LevelTables tables) =>
+        Showcases.TryGetValue(level, out var shown) && tables.Items.TryGetValue(shown.Kind, out var row)
+            ? new ShowcasePlan(shown.Kind, shown.Skin, new System.Numerics.Vector3(row.Length, row.Height, row.Width))
+            : null;
+
     public static IEnumerable<(int Level, int Free, string[] Wardrobes)> Levels()
     {
         yield return (4, 6, ["Rail 8x1x1 Gzhuangguan Gzxianglian", "Shelf 4x2x2 GzBox GzBag3 +with"]);

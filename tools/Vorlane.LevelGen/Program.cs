@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Vorlane.Game.Flow;
 using Vorlane.Game.Level.Files;
 using Vorlane.Game.Shell.Config;
 using Vorlane.LevelGen;
@@ -11,12 +12,12 @@ var baseTables = LevelTables.FromContent(content);
 var normal = new TableRows(Path.Combine(content, "Config/WardrobeTemplateData.json"), PreservedRows.Normal);
 var princess = new TableRows(Path.Combine(content, "Config/PrincessWardrobeTemplateData.json"), PreservedRows.Princess);
 var baskets = new TableRows(Path.Combine(content, "Config/BasketTemplateData.json"), PreservedRows.Baskets);
-if (args.Length > 0 && args[0] == "pictures")
+var special = new TableRows(Path.Combine(content, "Config/SpecialWardrobeTemplateData.json"), new HashSet<string>());
+if (args.Length > 0 && args[0] == "clips")
 {
-    // The hand-made levels 1 to 3 get their pictures too: the auto-fill video ends on one in every level.
-    int[] handMade = [1, 2, 3];
-    var wanted = args.Length > 1 ? args.Skip(1).Select(int.Parse) : handMade.Concat(PassDesign.Levels().Select(l => l.Level));
-    foreach (var line in CompletionPictures.Draw(content, wanted))
+    // The bonus offers' preview clips, played from the bonus levels.
+    var scenes = args.Length > 1 ? args.Skip(1).Select(int.Parse) : BonusDesign.Scenes;
+    foreach (var line in PreviewClips.Draw(content, scenes))
     {
         Console.WriteLine(line);
     }
@@ -24,11 +25,41 @@ if (args.Length > 0 && args[0] == "pictures")
     return 0;
 }
 
-var only = args.Length > 0 ? args.Select(int.Parse).ToHashSet() : null;
+if (args.Length > 0 && args[0] == "pictures")
+{
+    // The hand-made levels 1 to 3 get their pictures too: the auto-fill video ends on one in every level.
+    // "bonus" draws the bonus scenes' pictures; the lipstick table's (scene 5) is drawn from shapes.
+    int[] handMade = [1, 2, 3];
+    var bonusPictures = args.Length > 1 && args[1] == "bonus";
+    var wanted = bonusPictures ? [] : args.Length > 1 ? args.Skip(1).Select(int.Parse) : handMade.Concat(PassDesign.Levels().Select(l => l.Level));
+    var pictures = wanted.Select(level => ($"level {level}", LevelPlan.PathOf(level), LevelPlan.PictureOf(level)));
+    if (bonusPictures || args.Length == 1)
+    {
+        pictures = pictures.Concat(BonusDesign.Scenes.Select(scene => ($"bonus {scene}", LevelPaths.Special(scene), BonusDesign.PictureOf(scene))));
+    }
+
+    foreach (var line in CompletionPictures.Draw(content, pictures))
+    {
+        Console.WriteLine(line);
+    }
+
+    if (bonusPictures || args.Length == 1)
+    {
+        Console.WriteLine(LipstickTablePicture.Draw(content));
+    }
+
+    return 0;
+}
+
+// "bonus" writes only the bonus levels; numbers write only those levels of the pass.
+var bonusOnly = args.Length > 0 && args[0] == "bonus";
+HashSet<int>? only = bonusOnly ? [] : args.Length > 0 ? args.Where(a => !a.StartsWith('-')).Select(int.Parse).ToHashSet() : null;
+var withBonus = only is null || bonusOnly;
 var writeOptions = new JsonSerializerOptions(LevelJson.Options) { WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 var report = new List<PassReport>();
+var bonusReport = new List<PassReport>();
 var failed = false;
-if (only is null)
+if (only is null && !bonusOnly)
 {
     // Levels 1 to 3 are hand-made; the table shows them too, so the curve starts where the player does.
     foreach (var (level, handMade) in new[] { (1, "Prefabs/LevelB/level1_b"), (2, "Prefabs/NewPrincessLevel/level1_npl"), (3, "Prefabs/LevelB/level3_b") })
@@ -52,8 +83,23 @@ foreach (var (number, free, lines) in PassDesign.Levels())
     }
 
     var path = LevelPlan.PathOf(number);
-    var plan = new LevelPlan(number, path, path.Contains("NewPrincessLevel", StringComparison.Ordinal), free, lines.Select(WardrobePlan.Parse).ToArray());
-    var table = plan.Princess ? princess : normal;
+    Design(new LevelPlan(number, path, path.Contains("NewPrincessLevel", StringComparison.Ordinal), free, lines.Select(WardrobePlan.Parse).ToArray())
+    {
+        Showcase = PassDesign.ShowcaseOf(number, baseTables),
+    });
+}
+
+if (withBonus)
+{
+    foreach (var plan in BonusDesign.Levels())
+    {
+        Design(plan);
+    }
+}
+
+void Design(LevelPlan plan)
+{
+    var table = plan.Special ? special : plan.Princess ? princess : normal;
     table.Forget(key => key.StartsWith(StemKey(plan.Name) + "_", StringComparison.Ordinal));
     var placed = LevelComposer.Wardrobes(plan, table);
     foreach (var part in placed)
@@ -61,7 +107,7 @@ foreach (var (number, free, lines) in PassDesign.Levels())
         table.Put(part.Row.key, TableRows.WardrobeLine(part.Row));
     }
 
-    designed.Add((plan, placed, WithRows(baseTables, placed, plan.Princess)));
+    designed.Add((plan, placed, WithRows(baseTables, placed, plan)));
 }
 
 // Levels are tuned side by side; each owns its own counts and tables.
@@ -83,14 +129,14 @@ for (var i = 0; i < designed.Count; i++)
     Directory.CreateDirectory(Path.GetDirectoryName(target)!);
     File.WriteAllText(target, JsonSerializer.Serialize(file, writeOptions) + "\n");
     var task = placed.Where(p => p.Row.Task).Select(p => p.Row.TaskTime).DefaultIfEmpty(0).Max();
-    if (number >= 7 && !plan.Princess && task > 0)
+    if (number >= 7 && !plan.Princess && !plan.Special && task > 0)
     {
         var record = number <= 15 ? (number + 3) / 2 : number - 6;
         baskets.Put("level" + record, $"{{\"key\": \"level{record}\", \"TaskTime\": {task}}}");
     }
 
     var entry = PassReport.Of(plan, placed, file, solution, tightness);
-    report.Add(entry);
+    (plan.Special ? bonusReport : report).Add(entry);
     Console.WriteLine(entry.Line() + " [" + string.Join(" ", solution.Fill.Select(f => $"{f.Key}:{f.Value.Filled}/{f.Value.Usable}")) + "]" + (problems.Count > 0 ? "  PROBLEMS: " + string.Join("; ", problems) : string.Empty));
     failed |= problems.Count > 0 || !solution.Solved;
 }
@@ -98,9 +144,15 @@ for (var i = 0; i < designed.Count; i++)
 normal.Save();
 princess.Save();
 baskets.Save();
-if (only is null || args.Contains("--readme"))
+special.Save();
+if ((only is null && !bonusOnly) || args.Contains("--readme"))
 {
     PassReport.WriteReadme(Path.Combine(content, "levels/README.md"), report);
+}
+
+if (withBonus)
+{
+    PassReport.WriteBonusReadme(Path.Combine(content, "levels/README.md"), bonusReport);
 }
 
 return failed ? 1 : 0;
@@ -154,7 +206,8 @@ static (LevelFile, LevelSolution) Tune(LevelPlan plan, List<PlacedWardrobe> plac
 
     // Forgiving levels give objects back: each time the one that lets the most more random orders finish for
     // each cell it frees, so the level stays as full as its forgiveness allows.
-    var wanted = PassDesign.Forgiveness(plan.PassLevel);
+    // A bonus level is a treat: nearly any order finishes it.
+    var wanted = plan.Special ? BonusDesign.Forgiveness : PassDesign.Forgiveness(plan.PassLevel);
     var fits = LevelTightness.Measure(file, tables, cap: LevelTightness.DefaultRuns).Fits;
     while (fits < wanted)
     {
@@ -200,9 +253,10 @@ static LevelFile Named(LevelFile file, LevelPlan plan)
 
 static string StemKey(string name) => name.Split('_')[0];
 
-static LevelTables WithRows(LevelTables tables, List<PlacedWardrobe> placed, bool princess)
+static LevelTables WithRows(LevelTables tables, List<PlacedWardrobe> placed, LevelPlan plan)
 {
-    var rows = new Dictionary<string, WardrobeTemplate>(princess ? tables.Princess : tables.Normal, StringComparer.Ordinal);
+    var own = plan.Special ? tables.Special : plan.Princess ? tables.Princess : tables.Normal;
+    var rows = new Dictionary<string, WardrobeTemplate>(own, StringComparer.Ordinal);
     foreach (var part in placed)
     {
         rows[part.Row.key] = part.Row;
@@ -210,9 +264,9 @@ static LevelTables WithRows(LevelTables tables, List<PlacedWardrobe> placed, boo
 
     return new LevelTables
     {
-        Normal = princess ? tables.Normal : rows,
-        Princess = princess ? rows : tables.Princess,
-        Special = tables.Special,
+        Normal = plan.Special || plan.Princess ? tables.Normal : rows,
+        Princess = plan.Princess ? rows : tables.Princess,
+        Special = plan.Special ? rows : tables.Special,
         Items = tables.Items,
         Skins = tables.Skins,
         TemplateExists = tables.TemplateExists,

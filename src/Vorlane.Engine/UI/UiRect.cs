@@ -126,6 +126,9 @@ public sealed class UiRect : Component
         return node.ContainsScreenPoint(screen);
     }
 
+    /// <summary>Where a point of this rect's local space (origin at the pivot, y up) shows on the screen.</summary>
+    public Vector2 LocalPointToScreen(Vector2 local) => UiLayout.Resolve(SceneObject).ToScreen(local);
+
     /// <summary>A screen point in this rect's local space (origin at the pivot, y up); false if the rect is squashed flat.</summary>
     public bool ScreenPointToLocal(Vector2 screen, out Vector2 local) => UiLayout.Resolve(SceneObject).TryToLocal(screen, out local);
 

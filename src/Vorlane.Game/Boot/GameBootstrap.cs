@@ -46,5 +46,7 @@ public static class GameBootstrap
         ShellInstaller.Install,
         ServicesInstaller.Install,
         TasksInstaller.Install,
+        DisplayRoomInstaller.Install,
+        GuidanceInstaller.Install,
     };
 }

@@ -16,8 +16,6 @@ public static class NotBuiltYet
     {
         ArgumentNullException.ThrowIfNull(world);
         var services = world.Services;
-        services.MarkNotBuilt<IDisplayRoom>("the display room");
-        services.MarkNotBuilt<INoviceGuide>("the novice guidance");
         services.MarkNotBuilt<ILevelStartOffers>("the level-start offers");
         services.MarkNotBuilt<ISettingsPanel>("the settings panel");
         services.MarkNotBuilt<IConsentOverlay>("the consent overlay");

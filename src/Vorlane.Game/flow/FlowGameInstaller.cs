@@ -4,7 +4,7 @@ using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow;
 
-/// <summary>Installs the wardrobe level scenes, the completion pictures, and the game manager's answers to what the shell and the services ask of it.</summary>
+/// <summary>Installs the wardrobe level scenes (the game, princess and bonus wardrobe scenes), the completion pictures, and the game manager's answers to what the shell and the services ask of it.</summary>
 public static class FlowGameInstaller
 {
     public static void Install(World world)
@@ -12,6 +12,10 @@ public static class FlowGameInstaller
         ArgumentNullException.ThrowIfNull(world);
         world.Scenes.Register(SceneNames.Game, static w => LevelScene.Build(w, princess: false));
         world.Scenes.Register(SceneNames.Princess, static w => LevelScene.Build(w, princess: true));
+        foreach (var key in LevelScene.BonusWardrobeScenes)
+        {
+            world.Scenes.Register(SceneNames.Special(key), w => LevelScene.BuildSpecial(w, key));
+        }
         Art.CompletionArt.Register(world.Resources);
         var answers = new GameManagerServices();
         world.Services.Register<ISpecialLevelSource>(answers);

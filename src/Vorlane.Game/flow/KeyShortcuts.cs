@@ -9,7 +9,8 @@ namespace Vorlane.Game.Flow;
 /// <summary>
 /// The desktop keys of a level scene. Ctrl+Z (Cmd+Z on macOS) takes back the latest item, paid as the undo
 /// button is; R asks first and restarts on a second R within <see cref="RestartConfirmSeconds"/>; Esc closes
-/// the popup on top, or else opens the settings as the gear does. A key acts only where its button could be tapped.
+/// the popup on top, goes back from the display room's showcase, or else opens the settings as the gear does. A key
+/// acts only where its button could be tapped.
 /// </summary>
 public sealed class KeyShortcuts : Behaviour
 {
@@ -119,7 +120,9 @@ public sealed class KeyShortcuts : Behaviour
     private void Escape(GameManager manager)
     {
         var close = TopCloseButton();
-        var target = close ?? (IsUsable(manager.setting) ? manager.setting : null);
+        // At the display room's showcase, its back button is the way out.
+        var back = manager.AtDisplay && IsUsable(manager.goBack) && manager.goBack!.Transform.LossyScale.X >= 0.5f ? manager.goBack : null;
+        var target = close ?? back ?? (IsUsable(manager.setting) ? manager.setting : null);
         target?.OnPointerClick(EventSystem.Install(World).Pointer);
     }
 

@@ -13,6 +13,15 @@ public static class LevelPaths
     public const string FallbackFormat = "Prefabs/Level/level{0}";
     public const string SpecialLevel3 = "Prefabs/SpecialLevel/level3_sp";
 
+    /// <summary>The bonus wardrobe scenes other than 3 hold their level object as authored, made from this template.</summary>
+    public const string SpecialSceneLevelFormat = "Prefabs/SpecialLevel/level{0}";
+
+    /// <summary>The template a bonus wardrobe scene's level comes from: the one scene 3 creates, or the one the others hold.</summary>
+    public static string Special(int specialKey) => specialKey == 3 ? SpecialLevel3 : Format(SpecialSceneLevelFormat, specialKey);
+
+    /// <summary>The object name a bonus scene other than 3 holds its level under.</summary>
+    public static string SpecialObjectName(int specialKey) => "level" + specialKey.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The number that stands for {0} in the level's paths.</summary>
     public static int Index(int level) => level switch
     {

@@ -19,7 +19,15 @@ public static class LevelScene
     public static readonly Vector4 GameBackground = new(0.98f, 0.91f, 0.93f, 1f);
     public static readonly Vector4 PrincessBackground = new(0.95f, 0.9f, 0.99f, 1f);
 
-    public static GameManager Build(World world, bool princess)
+    /// <summary>The bonus scenes whose level is a wardrobe level, played by the game manager.</summary>
+    public static readonly IReadOnlyList<int> BonusWardrobeScenes = [2, 3, 4, 6, 7];
+
+    public static GameManager Build(World world, bool princess) => Build(world, princess, specialKey: 0);
+
+    /// <summary>A bonus wardrobe scene: the manager is set to play special level <paramref name="specialKey"/>.</summary>
+    public static GameManager BuildSpecial(World world, int specialKey) => Build(world, princess: false, specialKey);
+
+    private static GameManager Build(World world, bool princess, int specialKey)
     {
         ArgumentNullException.ThrowIfNull(world);
         var holder = new SceneObject(world, ManagerName);
@@ -28,7 +36,14 @@ public static class LevelScene
         holder.AddComponent<KeyShortcuts>();
         holder.AddComponent<StartScreenLog>();
         manager.princess = princess;
+        manager.special = specialKey != 0;
+        manager.specialKey = specialKey;
         manager.game = new SceneObject(world, GameRootName);
+        if (manager.special)
+        {
+            HoldSpecialLevel(world, manager.game, specialKey);
+        }
+
         manager.camera = MainCamera(world, princess);
         manager.basketCamera = BasketCamera(world);
         var lights = new[]
@@ -59,6 +74,26 @@ public static class LevelScene
         }
 
         return manager;
+    }
+
+    // Every bonus scene but 3 holds its level as authored (scene 3 makes its own from a template): the level
+    // object stands under the game root, named as the manager looks for it.
+    private static void HoldSpecialLevel(World world, SceneObject game, int specialKey)
+    {
+        if (specialKey == 3)
+        {
+            return;
+        }
+
+        var path = LevelPaths.Special(specialKey);
+        var level = world.Resources.Instantiate(path, game.Transform);
+        if (level is null)
+        {
+            world.Log.Error("the bonus scene's level is missing: " + path);
+            return;
+        }
+
+        level.Name = LevelPaths.SpecialObjectName(specialKey);
     }
 
     private static Camera MainCamera(World world, bool princess)

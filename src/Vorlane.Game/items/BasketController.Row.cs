@@ -86,10 +86,9 @@ public sealed partial class BasketController
                 if (baskets.Count > 0)
                 {
                     baskets[0].uguiEvent?.SetInterrupt(false);
+                    GuideHints.TapBasket(World, baskets[0], new Vector3(NeedAdapt ? -30f : -85f, -999f, 0f));
                 }
 
-                var x = NeedAdapt ? -30f : -85f;
-                LevelFlow.Of(World)?.GuideHand?.Click(true, new Vector3(x, -999f, 0f), 0.5f, true, true);
                 return;
             }
 
@@ -106,7 +105,7 @@ public sealed partial class BasketController
         }
         else if (moveIn && needGuide && step == GuideStep.Step10 && level == 2)
         {
-            LevelFlow.Of(World)?.GuideHand?.ClickAndMove(true, new Vector3(-125f, -950f, 0f), new Vector3(500f, -950f, 0f), 0.5f, 2f, true, true);
+            GuideHints.SlideRow(World, this, new Vector3(-125f, -950f, 0f), new Vector3(500f, -950f, 0f));
         }
 
         BlockRaycastAll(false);

@@ -36,7 +36,7 @@ public sealed partial class BasketController
         Transform.Position = defaultPos with { X = x };
         if (needGuide && level == 2 && step == GuideStep.Step10)
         {
-            World.Current.Log.For("guide").Error("结束新手引导步骤:" + GuideStep.Step10);
+            LogStepEnded(GuideStep.Step10);
             needGuide = false;
             LevelFlow.Of(World)?.GuideHand?.HideFinger();
             World.Store.SetInt(NoviceGuidanceKey, 1);

@@ -18,9 +18,7 @@ public partial class ItemBase
         isRevert = true;
         if (GameManager.needGuide && GameManager.step == GameManager.GuideStep.Step9)
         {
-            World.Current.Log.For("guide").Error("结束新手引导步骤:" + GameManager.step);
-            LevelFlow.Of(World)?.GuideHand?.HideFinger();
-            GameManager.SetStep(GameManager.GuideStep.Step10);
+            GameManager.EndStep(GameManager.GuideStep.Step10);
         }
 
         if (basket is not null)

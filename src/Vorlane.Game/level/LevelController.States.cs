@@ -176,12 +176,11 @@ public sealed partial class LevelController
 
     private void GuideIdle()
     {
-        var finger = LevelFlow.Of(World)?.GuideHand;
         if (GameManager.step == GameManager.GuideStep.Step1 && wardrobes.Count > 0)
         {
             wardrobes[0].BlockEvent(true);
             wardrobes[0].BlockRaycast(true);
-            finger?.Click(false, new Vector3(180f, 250f, 0f), 0.5f, true, true);
+            GuideHints.TapWardrobe(World, wardrobes[0], new Vector3(180f, 250f, 0f));
         }
         else if (GameManager.step == GameManager.GuideStep.Step5 && wardrobes.Count > 2)
         {
@@ -193,7 +192,7 @@ public sealed partial class LevelController
 
             wardrobes[1].BlockEvent(true);
             wardrobes[1].BlockRaycast(true);
-            finger?.Click(false, new Vector3(100f, -250f, 0f), 0.5f, true, true);
+            GuideHints.TapWardrobe(World, wardrobes[1], new Vector3(100f, -250f, 0f));
         }
     }
 }

@@ -101,8 +101,12 @@ public partial class WardrobeBase
         return key;
     }
 
+    /// <summary>The wardrobe found its table row, so its sizes are the authored ones.</summary>
+    public bool HasTableRow { get; private set; }
+
     private void TakeSizes(WardrobeTemplate record)
     {
+        HasTableRow = true;
         areaIndex = record.Index;
         settings = new WardrobeSettings(record.Length, record.Width, record.Height);
         minSize = new WardrobeSettings(1f, record.IgnoreWidth ? record.Width : 1f, record.IgnoreHeight ? record.Height : 1f);

@@ -88,6 +88,6 @@ public sealed class ItemRevertTests : IDisposable
         item.RevertToBasket();
 
         Assert.Equal(GameManager.GuideStep.Step10, GameManager.step);
-        Assert.Contains("结束新手引导步骤:Step9", play.Harness.Errors);
+        Assert.Contains("结束新手引导步骤:Step9", play.Harness.Output);
     }
 }

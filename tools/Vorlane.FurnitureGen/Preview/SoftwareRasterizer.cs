@@ -36,12 +36,15 @@ public sealed class SoftwareRasterizer
         up = Vector3.Cross(forward, right);
     }
 
-    /// <summary>Fits the camera around the triangles and draws them, opaque ones first, then the see-through ones far to near.</summary>
-    public Texture Render(IReadOnlyList<PreviewTriangle> triangles, Color background)
+    /// <summary>
+    /// Fits the camera around the triangles (or around <paramref name="frame"/>, so the frames of a clip keep one view)
+    /// and draws them, opaque ones first, then the see-through ones far to near.
+    /// </summary>
+    public Texture Render(IReadOnlyList<PreviewTriangle> triangles, Color background, IReadOnlyList<PreviewTriangle>? frame = null)
     {
         Array.Fill(color, background.ToVector4());
         Array.Fill(depth, float.PositiveInfinity);
-        Fit(triangles);
+        Fit(frame ?? triangles);
         foreach (var triangle in triangles.Where(t => !t.Transparent))
         {
             Draw(triangle, writeDepth: true);

@@ -14,7 +14,7 @@ namespace Vorlane.LevelGen.Room;
 /// </summary>
 public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout layout)
 {
-    private readonly GameRandom random = new((level.PassLevel * 7919) + 17);
+    private readonly GameRandom random = new((level.Seed * 7919) + 17);
 
     private readonly List<LevelPiece> pieces = new();
 
@@ -53,6 +53,11 @@ public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout 
         foreach (var (piece, at) in layout.OnTop)
         {
             taken.Add((new Vector2(at.X - (piece.Length / 2f) - 0.4f, at.Y), new Vector2(at.X + (piece.Length / 2f) + 0.4f, at.Y + 1f)));
+        }
+
+        if (level.Showcase is { } showcase)
+        {
+            taken.Add(ShowcaseSpot.Taken(layout, showcase));
         }
 
         if (level.Princess)
@@ -217,7 +222,8 @@ public sealed class RoomDecor(LevelPlan level, RoomTheme theme, FurnitureLayout 
         var choices = FloorOrnaments.For(theme);
         var front = layout.Units.Min(unit => unit.Front);
         var pick = random.Next(0, choices.Length);
-        foreach (var side in new[] { -1f, 1f })
+        // The showcase takes the left side's place.
+        foreach (var side in level.Showcase is null ? new[] { -1f, 1f } : [1f])
         {
             // The one chosen for this side, else a smaller one that fits, else a plant from a unit's top.
             var edge = side < 0f ? layout.Left : layout.Right;

@@ -51,6 +51,11 @@ public sealed record RoomTheme(
 
     public static RoomTheme For(LevelPlan level)
     {
+        if (level.Theme is { } own)
+        {
+            return own;
+        }
+
         var kinds = level.Wardrobes.SelectMany(plan => plan.Kinds).ToList();
         if (level.Princess)
         {

@@ -98,6 +98,7 @@ internal static class HudArt
         DoorArt.AddTo(book);
         EffectArt.AddTo(book);
         SuccessArt.AddTo(book);
+        DisplayArt.AddTo(book);
         return book;
     }
 

@@ -14,6 +14,10 @@ internal static class HudIcons
         Painter.Stroke(c + (new Vector2(-0.32f, 0f) * s), c + (new Vector2(0.08f, 0f) * s), s * 0.1f),
         ArtShapes.Arrowhead(c + (new Vector2(0.36f, 0f) * s), c + (new Vector2(0.02f, 0f) * s), s * 0.28f, s * 0.04f));
 
+    public static PaintShape Back(Vector2 c, float s) => ArtShapes.Union(
+        Painter.Stroke(c + (new Vector2(0.32f, 0f) * s), c + (new Vector2(-0.08f, 0f) * s), s * 0.1f),
+        ArtShapes.Arrowhead(c + (new Vector2(-0.36f, 0f) * s), c + (new Vector2(-0.02f, 0f) * s), s * 0.28f, s * 0.04f));
+
     public static PaintShape DoubleChevron(Vector2 c, float s) => ArtShapes.Union(
         ArtShapes.Arrowhead(c + (new Vector2(0.06f, 0f) * s), c + (new Vector2(-0.32f, 0f) * s), s * 0.3f, s * 0.05f),
         ArtShapes.Arrowhead(c + (new Vector2(0.4f, 0f) * s), c + (new Vector2(0.02f, 0f) * s), s * 0.3f, s * 0.05f));

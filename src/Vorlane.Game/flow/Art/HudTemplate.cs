@@ -37,10 +37,12 @@ internal static partial class HudTemplate
         AddSideButtons(root, hud);
         AddTopBar(root, hud);
         AddTimer(root, hud);
+        AddDisplayRoom(root, hud);
         AddOverlays(root, hud);
         // The gear stays usable on the start screen: above the tap-anywhere layer, below the closing doors.
         hud.setting?.Transform.SetAsLastSibling();
         hud.door?.Transform.SetAsLastSibling();
+        hud.displayHideUI.AddRange(new[] { hud.progressbar, hud.complete?.Transform, hud.next?.Transform, hud.next_rv?.Transform, hud.finish?.Transform, hud.revert?.Transform, hud.setting?.Transform, hud.levelText?.Transform.Parent }.OfType<Transform>().Select(part => part.SceneObject));
         hud.adaptionObjs.AddRange(new[] { hud.progressbar, hud.complete?.Transform, hud.next?.Transform, hud.next_rv?.Transform, hud.finish?.Transform, hud.revert?.Transform }.OfType<Transform>());
         return root;
     }

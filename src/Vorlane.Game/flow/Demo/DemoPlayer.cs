@@ -13,10 +13,11 @@ public sealed class DemoPlayer : IFrameSystem
     private readonly IEnumerator script;
     private readonly Stack<IEnumerator> running = new();
 
-    private DemoPlayer(World world, int? levelsToFinish, Action<string> report, DemoStyle style)
+    private DemoPlayer(World world, int? levelsToFinish, Action<string> report, DemoStyle style, DemoOffers offers)
     {
         LevelsToFinish = levelsToFinish;
         Style = style;
+        Offers = offers;
         Report = report;
         script = new DemoScript(world, this).Run();
         running.Push(script);
@@ -32,6 +33,9 @@ public sealed class DemoPlayer : IFrameSystem
     /// <summary>Plays the plan's touch points, or sweeps like a player.</summary>
     public DemoStyle Style { get; }
 
+    /// <summary>Turns the game's offers down, or takes them.</summary>
+    public DemoOffers Offers { get; }
+
     /// <summary>The demo has done what it was asked.</summary>
     public bool Done { get; internal set; }
 
@@ -40,10 +44,10 @@ public sealed class DemoPlayer : IFrameSystem
 
     internal Action<string> Report { get; }
 
-    public static DemoPlayer Install(World world, int? levelsToFinish, Action<string> report, DemoStyle style = DemoStyle.Plan)
+    public static DemoPlayer Install(World world, int? levelsToFinish, Action<string> report, DemoStyle style = DemoStyle.Plan, DemoOffers offers = DemoOffers.Refuse)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var player = new DemoPlayer(world, levelsToFinish, report, style);
+        var player = new DemoPlayer(world, levelsToFinish, report, style, offers);
         world.AddSystem(player);
         return player;
     }

@@ -100,6 +100,7 @@ internal sealed partial class DemoScript
         skippedAt = null;
         sweeps = 0;
         stuck = false;
+        showcaseVisited = false;
         wobble = new GameRandom(unchecked((world.Random.Seed * 31) + shown));
         yield return WaitFor(() => sight.IsUsable(manager.tapToStart), SceneWait, "the tap-to-start screen never took a tap");
         yield return finger.Tap(sight.Center(manager.tapToStart!));
@@ -112,6 +113,7 @@ internal sealed partial class DemoScript
         world.Log.Debug(plan is null ? "demo: no plan, sweeping: " + noPlan : string.Create(CultureInfo.InvariantCulture, $"demo: playing {manager.LevelPath} from a plan of {plan.Count} placements"));
         var lastProgress = manager.Progress;
         var stall = Now + StallSeconds;
+        var guided = false;
         while (!GameManager.showSuccess && player.Failure is null)
         {
             if (manager.Progress != lastProgress)
@@ -149,8 +151,27 @@ internal sealed partial class DemoScript
                 continue;
             }
 
+            if (GuideWaits)
+            {
+                yield return FollowGuide(manager);
+                guided = true;
+                continue;
+            }
+
+            if (guided)
+            {
+                guided = false;
+                CountGuidedItems(controller);
+            }
+
             switch (controller.state)
             {
+                case LevelState.Idle when WantsShowcase(manager):
+                    yield return VisitShowcase(manager);
+                    break;
+                case LevelState.Revert:
+                    yield return LeaveUndo(manager);
+                    break;
                 case LevelState.Idle:
                     yield return plan is null ? FromOverview(manager, shown) : PlanFromOverview(manager);
                     break;
@@ -184,7 +205,10 @@ internal sealed partial class DemoScript
 
         var cash = world.Store.GetInt(GameManager.CurrencySaveKey, 0);
         var skipped = skippedAt is { } at ? string.Create(CultureInfo.InvariantCulture, $" skipped-at={at:0.00}") : string.Empty;
-        player.Report(string.Create(CultureInfo.InvariantCulture, $"demo: finished level {shown} scene={scene} rate={rate:0.00} cash={cash}{skipped}"));
+        // A bonus level never moves the main level on, so its line names the bonus instead.
+        player.Report(manager.special
+            ? string.Create(CultureInfo.InvariantCulture, $"demo: finished bonus {manager.specialKey} scene={scene} rate={rate:0.00} cash={cash}{skipped}")
+            : string.Create(CultureInfo.InvariantCulture, $"demo: finished level {shown} scene={scene} rate={rate:0.00} cash={cash}{skipped}"));
     }
 
     // In the overview: open the next wardrobe that can still take items, or end the level with next.

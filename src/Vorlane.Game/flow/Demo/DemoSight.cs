@@ -54,6 +54,23 @@ internal sealed class DemoSight
         return null;
     }
 
+    /// <summary>A point on the display room's showcase that a tap reaches, or null.</summary>
+    public Vector2? ShowcaseTapPoint(Display display, Camera camera)
+    {
+        foreach (var box in Colliders(display.SceneObject))
+        {
+            foreach (var point in Samples(Bounds(box, camera), 5))
+            {
+                if (Reaches(point, display.SceneObject))
+                {
+                    return point;
+                }
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>A serpentine path over the open group's touch surfaces, spaced half a cell apart, from a point a press there reaches.</summary>
     public List<Vector2> SweepPath(WardrobeBase open, Camera camera)
     {

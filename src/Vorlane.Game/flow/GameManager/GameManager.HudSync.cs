@@ -17,9 +17,11 @@ public sealed partial class GameManager
         praise.Sync(StartRoutine);
         undo.Sync();
 
-        if (restart is not null && restart.SceneObject.ActiveSelf != showRestart)
+        // The display room hides it while the camera is at the showcase and brings it back after.
+        var restartWanted = showRestart && !AtDisplay;
+        if (restart is not null && restart.SceneObject.ActiveSelf != restartWanted)
         {
-            restart.SceneObject.SetActive(showRestart);
+            restart.SceneObject.SetActive(restartWanted);
         }
 
         cash.Sync();

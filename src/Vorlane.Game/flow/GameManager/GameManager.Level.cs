@@ -70,8 +70,10 @@ public sealed partial class GameManager
             return Utils.InstantiateDump(LevelPath, game);
         }
 
-        LevelPath = string.Empty;
-        return Utils.FindGameobjectByName(game, "level" + specialKey.ToString(CultureInfo.InvariantCulture));
+        // The scene holds this one; the path names the template it was made from, for the demo's plan.
+        var held = Utils.FindGameobjectByName(game, LevelPaths.SpecialObjectName(specialKey));
+        LevelPath = held is null ? string.Empty : LevelPaths.Special(specialKey);
+        return held;
     }
 
     private SceneObject? BuildMainLevel()

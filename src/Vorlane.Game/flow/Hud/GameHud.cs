@@ -51,6 +51,12 @@ public sealed class GameHud : Behaviour
     /// <summary>Shows the basket camera's picture under the rest of the HUD.</summary>
     public SceneObject? basketTex;
 
+    /// <summary>The display room's name plate text: the skin on show.</summary>
+    public Text? displaySkinName;
+
+    /// <summary>The parts hidden while the camera is at the display room's showcase.</summary>
+    public List<SceneObject> displayHideUI = new();
+
     /// <summary>The parts that shrink on squat screens.</summary>
     public List<Transform> adaptionObjs = new();
 

@@ -9,6 +9,9 @@ public sealed class LevelLabel
     public const string LevelFormat = "LEVEL {0}";
     public const string BonusText = "BONUS LEVEL";
 
+    /// <summary>"BONUS LEVEL" is longer than any level number; at this size it stays on one line in the label's pill.</summary>
+    public const float BonusFontSize = 44f;
+
     private Text? label;
 
     public Text? Text => label;
@@ -17,7 +20,14 @@ public sealed class LevelLabel
 
     public void ShowLevel(int shownLevel) => Show(string.Format(CultureInfo.InvariantCulture, LevelFormat, shownLevel));
 
-    public void ShowBonus() => Show(BonusText);
+    public void ShowBonus()
+    {
+        Show(BonusText);
+        if (label is not null)
+        {
+            label.FontSize = MathF.Min(label.FontSize, BonusFontSize);
+        }
+    }
 
     private void Show(string value)
     {

@@ -224,6 +224,21 @@ public sealed class UndoButton
         Grow();
     }
 
+    /// <summary>The look guidance shows the button in before its first press: the big icon alone, at rest size.</summary>
+    public void ShowGuidedLook()
+    {
+        Init();
+        if (icon is not null)
+        {
+            icon.Transform.LocalPosition = Vector3.Zero;
+            icon.SizeDelta = DefaultSize;
+        }
+
+        Utils.ActiveObj(countTag, false);
+        Utils.ActiveObj(cashTag, false);
+        Utils.ActiveObj(videoTag, false);
+    }
+
     public void Grow()
     {
         activeLook = true;

@@ -128,23 +128,6 @@ public static partial class LevelBuilder
         return made;
     }
 
-    private static void AddShowcase(BuildState build)
-    {
-        if (build.File.Showcase is not { } showcase || !ItemKindNames.TryParse(showcase.Kind, out var kind))
-        {
-            return;
-        }
-
-        var stand = build.World.Resources.Instantiate(ShowcasePiece(showcase), build.Root.Transform) ?? build.Child(build.Root, ShowcaseName);
-        stand.Name = ShowcaseName;
-        stand.Transform.LocalPosition = showcase.Position;
-        stand.Transform.LocalEulerAngles = showcase.Rotation;
-        stand.Transform.LocalScale = showcase.Scale;
-        var display = stand.AddComponent<Display>();
-        display.type = kind;
-        display.index = showcase.Skin;
-    }
-
     /// <summary>What one build holds: the file, the root, and the meshes and materials made so far.</summary>
     private sealed class BuildState(World world, LevelFile file, SceneObject root)
     {

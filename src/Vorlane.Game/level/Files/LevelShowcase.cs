@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Vorlane.Game.Level.Files;
 
-/// <summary>The display room's showcase: a skin the player does not own yet, standing in the room.</summary>
+/// <summary>The display room's showcase: a skin the player does not own yet, in a lit glass case standing in the room.</summary>
 public sealed class LevelShowcase
 {
     public string Kind { get; init; } = string.Empty;
@@ -14,6 +14,9 @@ public sealed class LevelShowcase
     public string? Piece { get; init; }
 
     public Vector3 Position { get; init; }
+
+    /// <summary>Where it stands aside while the camera looks into a wardrobe; where it stands when left out.</summary>
+    public Vector3? OutPosition { get; init; }
 
     public Vector3 Rotation { get; init; }
 

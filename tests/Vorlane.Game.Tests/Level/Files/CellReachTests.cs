@@ -17,7 +17,7 @@ public sealed class CellReachTests(ITestOutputHelper output)
         get
         {
             var data = new TheoryData<int, int, int>();
-            foreach (var level in new[] { 1, 2, 3, 12, 24, 36 })
+            foreach (var level in new[] { 1, 2, 3, 12, 24, 36, 103 })
             {
                 data.Add(level, 400, 1300);
                 data.Add(level, 900, 700);

@@ -18,7 +18,7 @@ using Manager = Vorlane.Game.Flow.GameManager;
 namespace Vorlane.Game.Tests.Level.Files;
 
 /// <summary>
-/// The generated levels as a player sees them on the portrait screen: every wardrobe can be tapped, the overview
+/// The generated levels (the pass and the bonus wardrobe levels) as a player sees them on the portrait screen: every wardrobe can be tapped, the overview
 /// shows all of them whole above the basket row, each close-up shows its own wardrobe whole, and nothing of the
 /// room takes a tap or stands in a close-up's way.
 /// </summary>
@@ -32,9 +32,10 @@ public sealed class PassFramingTests
 
     private readonly HeadlessHost host = new();
 
-    public static TheoryData<int> GeneratedLevels => new(Enumerable.Range(4, 33));
+    // The bonus wardrobe levels are generated and framed the same way (numbered 100 + their scene).
+    public static TheoryData<int> GeneratedLevels => new(Enumerable.Range(4, 33).Concat(PassTests.BonusLevels));
 
-    public static TheoryData<int> PassLevels => new(Enumerable.Range(1, 36));
+    public static TheoryData<int> PassLevels => new(Enumerable.Range(1, 36).Concat(PassTests.BonusLevels));
 
     [Theory]
     [MemberData(nameof(GeneratedLevels))]
@@ -60,8 +61,14 @@ public sealed class PassFramingTests
             AssertShown(overview, Corners(file.Wardrobes[i], file.Wardrobes[i].Position), BasketRowTop, $"level {level}: wardrobe {i + 1} in the overview");
         }
 
-        // Large, too: the furniture fills most of the screen's width or most of the height above the row.
-        var pixels = file.Wardrobes.SelectMany(w => Corners(w, w.Position)).Select(overview.WorldToScreenPoint).ToList();
+        // Large, too: the furniture (and a showcase standing beside it) fills most of the screen's width or most of the height above the row.
+        var shown = file.Wardrobes.SelectMany(w => Corners(w, w.Position));
+        if (file.Showcase is { } showcase)
+        {
+            shown = shown.Append(showcase.Position);
+        }
+
+        var pixels = shown.Select(overview.WorldToScreenPoint).ToList();
         var screen = Screen.Of(host.World);
         var wide = (pixels.Max(p => p.X) - pixels.Min(p => p.X)) / screen.Width;
         var tall = (pixels.Max(p => p.Y) - pixels.Min(p => p.Y)) / (BasketRowTop * screen.Height);
@@ -213,7 +220,7 @@ public sealed class PassFramingTests
         node["children"]?.AsArray().FirstOrDefault(child => (string?)child?["name"] == name);
 
     // Whether the segment from a to b passes through the box.
-    private static bool Crosses(Vector3 a, Vector3 b, Aabb box)
+    internal static bool Crosses(Vector3 a, Vector3 b, Aabb box)
     {
         var (enter, leave) = (0f, 1f);
         for (var axis = 0; axis < 3; axis++)

@@ -10,9 +10,13 @@ public sealed class PassTests
 
     public static TheoryData<int> PassLevels => new(Enumerable.Range(1, 36));
 
-    // The template each level of the pass is built from, as the game chooses it.
+    /// <summary>The bonus wardrobe levels, each as 100 + its bonus scene, in the level lists shared with the pass.</summary>
+    internal static readonly int[] BonusLevels = [102, 103, 104, 106, 107];
+
+    // The template each level of the pass is built from, as the game chooses it (and a bonus scene's, from 100 on).
     internal static string PathOf(int level) => level switch
     {
+        > 100 => Vorlane.Game.Flow.LevelPaths.Special(level - 100),
         2 or 4 or 6 or 8 or 10 or 12 or 14 => $"Prefabs/NewPrincessLevel/level{level / 2}_npl",
         5 => "Prefabs/LevelD/level4_d",
         7 or 9 or 11 or 13 or 15 => $"Prefabs/LevelB/level{(level + 3) / 2}_b",

@@ -4,6 +4,7 @@ using System.Globalization;
 using Vorlane.Engine.Raylib.Windowing;
 using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Services.Ads;
+using Vorlane.Game.Services.Consent;
 using Vorlane.Game.Shell;
 
 namespace Vorlane;
@@ -104,11 +105,13 @@ internal static class CommandLine
         demoOffers.AcceptOnlyFromAmong("take", "refuse");
         var ads = new Option<string>("--ads") { Description = "How the rewarded videos behave: ready (default), nofill, offline or fail" };
         ads.AcceptOnlyFromAmong("ready", "nofill", "offline", "fail");
+        var consentRegion = new Option<string>("--consent-region") { Description = "Where the consent rules place the player: eu (the detailed consent pages) or other; default: the country of the system's locale" };
+        consentRegion.AcceptOnlyFromAmong("eu", "other");
 
 
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, content, seed, scene, level, ads, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, demoOffers, verbose, perfCsv,
+            headless, frames, fixedDt, dataDir, log, content, seed, scene, level, ads, consentRegion, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, demoOffers, verbose, perfCsv,
         };
         root.Validators.Add(result =>
         {
@@ -148,6 +151,7 @@ internal static class CommandLine
                 NoAudio = parsed.GetValue(noAudio),
                 Level = parsed.GetValue(level),
                 Ads = Enum.Parse<AdsMode>(parsed.GetValue(ads) ?? nameof(AdsMode.Ready), ignoreCase: true),
+                ConsentRegion = Enum.Parse<ConsentRegion>(parsed.GetValue(consentRegion) ?? nameof(ConsentRegion.System), ignoreCase: true),
                 Demo = parsed.GetValue(demo),
                 DemoLevels = parsed.GetValue(demoLevels),
                 DemoStyle = Enum.Parse<DemoStyle>(parsed.GetValue(demoStyle) ?? nameof(DemoStyle.Plan), ignoreCase: true),

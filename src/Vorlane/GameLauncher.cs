@@ -85,6 +85,7 @@ internal static class GameLauncher
         }
 
         ServicesInstaller.AdsMode = options.Ads;
+        Vorlane.Game.Services.Consent.ConsentInstaller.Region = options.ConsentRegion;
         AnalyticsSinks.DataFolder = dataFolder;
         Task? installing = null;
         try

@@ -60,4 +60,7 @@ internal sealed record GameOptions
 
     /// <summary>How the local rewarded-video network behaves, so testers can try each outcome.</summary>
     public AdsMode Ads { get; init; } = AdsMode.Ready;
+
+    /// <summary>Where the consent rules place the player; from the system's locale unless given.</summary>
+    public Vorlane.Game.Services.Consent.ConsentRegion ConsentRegion { get; init; }
 }

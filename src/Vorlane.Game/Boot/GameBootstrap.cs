@@ -1,9 +1,13 @@
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Resources.Prefabs;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Debug;
+using Vorlane.Game.Flow.Settings;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level.Files;
 using Vorlane.Game.Services;
+using Vorlane.Game.Services.Consent;
+using Vorlane.Game.Services.Review;
 using Vorlane.Game.Shell;
 using Vorlane.Game.Sound;
 
@@ -48,5 +52,9 @@ public static class GameBootstrap
         TasksInstaller.Install,
         DisplayRoomInstaller.Install,
         GuidanceInstaller.Install,
+        SettingsInstaller.Install,
+        ConsentInstaller.Install,
+        ReviewInstaller.Install,
+        DebugInstaller.Install,
     };
 }

@@ -1,8 +1,6 @@
 using Vorlane.Engine.Core;
 using Vorlane.Game.Flow;
-using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Services;
-using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Boot;
 
@@ -17,11 +15,7 @@ public static class NotBuiltYet
         ArgumentNullException.ThrowIfNull(world);
         var services = world.Services;
         services.MarkNotBuilt<ILevelStartOffers>("the level-start offers");
-        services.MarkNotBuilt<ISettingsPanel>("the settings panel");
-        services.MarkNotBuilt<IConsentOverlay>("the consent overlay");
         services.MarkNotBuilt<ICashOffer>("the cash offer popup");
         services.MarkNotBuilt<ICashRewardReceiver>("the cash offer's pay-out into a level");
-        services.MarkNotBuilt<IStoreReview>("the store review prompt");
-        services.MarkNotBuilt<IConsentRules>("the consent layer");
     }
 }

@@ -2,6 +2,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
+using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Level;
 
 namespace Vorlane.Game.Flow;
@@ -9,8 +10,8 @@ namespace Vorlane.Game.Flow;
 /// <summary>
 /// The desktop keys of a level scene. Ctrl+Z (Cmd+Z on macOS) takes back the latest item, paid as the undo
 /// button is; R asks first and restarts on a second R within <see cref="RestartConfirmSeconds"/>; Esc closes
-/// the popup on top, goes back from the display room's showcase, or else opens the settings as the gear does. A key
-/// acts only where its button could be tapped.
+/// the popup on top (settings, skins store, review card, debug panel), goes back from the display room's showcase,
+/// or else opens the settings as the gear does. A key acts only where its button could be tapped.
 /// </summary>
 public sealed class KeyShortcuts : Behaviour
 {
@@ -18,8 +19,8 @@ public sealed class KeyShortcuts : Behaviour
 
     public const string RestartQuestion = "Press R again to restart";
 
-    /// <summary>Names of the buttons that close a popup, in the popups' templates.</summary>
-    private static readonly string[] CloseButtonNames = ["close", "Close", "lose"];
+    /// <summary>Names of the buttons that close a popup, in the popups' templates ("notNow" is the review card's).</summary>
+    private static readonly string[] CloseButtonNames = ["close", "Close", "lose", "notNow"];
 
     private readonly List<UGUIEvent> buttons = new();
     private double restartAskedAt = double.NegativeInfinity;
@@ -119,7 +120,13 @@ public sealed class KeyShortcuts : Behaviour
 
     private void Escape(GameManager manager)
     {
-        var close = TopCloseButton();
+        var close = TopCloseButton() ?? StoreContinue();
+        if (close is null && SkinsStore.Instance is { IsDestroyed: false })
+        {
+            // The store cannot be left until its continue button is in; nothing opens over it meanwhile.
+            return;
+        }
+
         // At the display room's showcase, its back button is the way out.
         var back = manager.AtDisplay && IsUsable(manager.goBack) && manager.goBack!.Transform.LossyScale.X >= 0.5f ? manager.goBack : null;
         var target = close ?? back ?? (IsUsable(manager.setting) ? manager.setting : null);
@@ -135,7 +142,9 @@ public sealed class KeyShortcuts : Behaviour
         var topOrder = int.MinValue;
         foreach (var button in buttons)
         {
-            if (Array.IndexOf(CloseButtonNames, button.SceneObject.Name) < 0 || !IsUsable(button) || button.Transform.LossyScale.X < 0.5f)
+            // A popup hidden behind a closed canvas group (the debug panel at rest) is not on top of anything.
+            if (Array.IndexOf(CloseButtonNames, button.SceneObject.Name) < 0 || !IsUsable(button) || button.Transform.LossyScale.X < 0.5f
+                || !CanvasGroup.InteractableAt(button.SceneObject))
             {
                 continue;
             }
@@ -150,6 +159,10 @@ public sealed class KeyShortcuts : Behaviour
 
         return top;
     }
+
+    // The skins store closes through its continue button, once that has come in.
+    private static UGUIEvent? StoreContinue() =>
+        SkinsStore.Instance is { IsDestroyed: false, next: { } next } && IsUsable(next) && next.Transform.LossyScale.X >= 0.5f ? next : null;
 
     private static int CanvasOrder(SceneObject element)
     {

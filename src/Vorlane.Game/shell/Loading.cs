@@ -72,8 +72,21 @@ public sealed partial class Loading : Behaviour
         }
 
         var world = World;
-        world.Log.Info($"Loading: opening {scene} for level {level}");
-        ScreenFade.Show(0, _ => world.Scenes.Load(scene), null);
+        void OpenLevel()
+        {
+            world.Log.Info($"Loading: opening {scene} for level {level}");
+            ScreenFade.Show(0, _ => world.Scenes.Load(scene), null);
+        }
+
+        // The consent layer opens the level at once, or once the player leaves its pages.
+        if (world.Services.Has<IConsentLaunch>())
+        {
+            world.Services.Get<IConsentLaunch>("the loading screen")!.Launch(OpenLevel);
+        }
+        else
+        {
+            OpenLevel();
+        }
     }
 
     private static string ReadyWaitLimitMessage()

@@ -19,8 +19,6 @@ public static class ShellInstaller
         {
             EmptyRoom.Register(world, SceneNames.Special(number), $"bonus level {number} and its controller");
         }
-
-        EmptyRoom.Register(world, SceneNames.Gdpr, "the consent pages");
     }
 
     private static void BuildApplicationScene(World world)

@@ -38,7 +38,7 @@ public sealed class LevelMusicSinkTests(ITestOutputHelper output)
         var rate = audio.SampleRate;
         StereoMix mix = stereo => mixer.Mix(stereo, rate);
 
-        var heard = await Listen(world, audio, mix, MonitorRecording.SampleRate / 2);
+        var heard = await SinkListening.Listen(world, audio, mix, MonitorRecording.SampleRate / 2);
         var music = Assert.Single(mixer.Sources, s => s.IsPlaying && s.Loop && s.Clip?.Name == "bg");
         var playing = Signal.Rms(heard);
         var before = music.Time;
@@ -48,7 +48,7 @@ public sealed class LevelMusicSinkTests(ITestOutputHelper output)
         GameManager.SetMusic();
         try
         {
-            var muted = await ListenQuietly(world, audio, mix, seconds: 1.0);
+            var muted = await SinkListening.ListenQuietly(world, audio, mix, seconds: 1.0);
             var after = music.Time;
             output.WriteLine($"music RMS {playing:F3}; muted RMS {Signal.Rms(muted):F4}; position {before:F2} s -> {after:F2} s");
             Assert.True(playing > 0.01, $"the level's music did not reach the sink (RMS {playing:F4})");
@@ -62,37 +62,5 @@ public sealed class LevelMusicSinkTests(ITestOutputHelper output)
             GameManager.SetMusic();
             world.Shutdown();
         }
-    }
-
-    private static async Task<float[]> Listen(World world, DesktopAudioOutput audio, StereoMix mix, int samples)
-    {
-        using var recording = MonitorRecording.Start();
-        using var guard = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-        var listening = Task.Run(() => recording.ReadSoundOnwards(samples, MonitorRecording.SampleRate * 20, guard.Token));
-        while (!listening.IsCompleted)
-        {
-            world.Tick(1f / 60f);
-            audio.Update(1f / 60f, mix);
-            await Task.WhenAny(listening, Task.Delay(5));
-        }
-
-        return await listening;
-    }
-
-    // Lets the sound the device had already queued drain (half a second of samples), then records what the sink carries.
-    private static async Task<float[]> ListenQuietly(World world, DesktopAudioOutput audio, StereoMix mix, double seconds)
-    {
-        using var recording = MonitorRecording.Start();
-        using var guard = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-        var wanted = (int)(MonitorRecording.SampleRate * seconds);
-        var listening = Task.Run(() => recording.ReadAll(MonitorRecording.SampleRate / 2, wanted, guard.Token));
-        while (!listening.IsCompleted)
-        {
-            world.Tick(1f / 60f);
-            audio.Update(1f / 60f, mix);
-            await Task.WhenAny(listening, Task.Delay(5));
-        }
-
-        return await listening;
     }
 }

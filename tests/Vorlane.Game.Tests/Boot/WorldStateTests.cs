@@ -54,8 +54,9 @@ public sealed class WorldStateTests
         Assert.True(services.Has<IGameSounds>() && services.Has<IServiceLayers>() && services.Has<IRewardedVideos>());
         Assert.True(services.Has<ISpecialLevelSource>() && services.Has<IPopupHost>() && services.Has<ILevelReport>() && services.Has<ICashListener>());
         Assert.True(services.Has<IAdsSdk>() && services.Has<LocalAdNetwork>());
-        Assert.Null(services.Get<IConsentOverlay>("the test"));
-        Assert.Null(services.Get<ISettingsPanel>("the test"));
+        Assert.True(services.Has<IConsentOverlay>() && services.Has<IConsentRules>() && services.Has<IConsentFlow>() && services.Has<IConsentLaunch>());
+        Assert.True(services.Has<ISettingsPanel>() && services.Has<IStoreReview>());
+        Assert.Null(services.Get<ICashOffer>("the test"));
         Assert.Empty(game.LogLines.LinesAt(LogLevel.Error));
     }
 }

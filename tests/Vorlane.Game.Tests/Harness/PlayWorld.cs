@@ -23,6 +23,9 @@ public sealed class PlayWorld : IDisposable
         Harness = new GameHarness();
         World.Services.Register<Vorlane.Game.Sound.IGameSounds>(new SoundRecorder(key => Sounds.Add((key, World.Clock.Time))));
         World.Resources.Register(ItemTablePath, () => new ItemsTemplateData { data = itemRows.ToArray() });
+        // The level scene hooks into the consent banner as it wakes; the machine's locale plays no part.
+        Vorlane.Game.Services.Consent.ConsentInstaller.Region = Vorlane.Game.Services.Consent.ConsentRegion.Other;
+        Vorlane.Game.Services.Consent.ConsentInstaller.Install(World);
         Manager = new SceneObject(World, "GameManager").AddComponent<GameManager>();
     }
 

@@ -158,7 +158,6 @@ public sealed class BootTests
     [InlineData("SpecialScene1")]
     [InlineData("SpecialScene5")]
     [InlineData("SpecialScene7")]
-    [InlineData("GDPR")]
     public void EveryNamedSceneExistsAndAnUnbuiltOneSaysSo(string scene)
     {
         var shell = new ShellWorld();

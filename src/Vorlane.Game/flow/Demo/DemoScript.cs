@@ -63,6 +63,12 @@ internal sealed partial class DemoScript
             var deadline = Now + SceneWait;
             while (!(GameManager.Instance is { IsDestroyed: false } next && next != previous && next.WaitingForTap))
             {
+                if (PromptWaiting)
+                {
+                    yield return AnswerPrompts();
+                    continue;
+                }
+
                 if (Now > deadline)
                 {
                     Fail("no level scene waiting for the tap to start");
@@ -102,7 +108,24 @@ internal sealed partial class DemoScript
         stuck = false;
         showcaseVisited = false;
         wobble = new GameRandom(unchecked((world.Random.Seed * 31) + shown));
-        yield return WaitFor(() => sight.IsUsable(manager.tapToStart), SceneWait, "the tap-to-start screen never took a tap");
+        var startBy = Now + SceneWait;
+        while (!sight.IsUsable(manager.tapToStart))
+        {
+            if (PromptWaiting)
+            {
+                yield return AnswerPrompts();
+            }
+            else if (Now > startBy)
+            {
+                Fail("the tap-to-start screen never took a tap");
+                yield break;
+            }
+            else
+            {
+                yield return null;
+            }
+        }
+
         yield return finger.Tap(sight.Center(manager.tapToStart!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");
 

@@ -26,6 +26,12 @@ public static class AnalyticsSinks
     public static void Write(World world, string service, string eventName, JsonObject? fields = null)
     {
         ArgumentNullException.ThrowIfNull(world);
+        if (!Consent.ConsentService.AnalyticsAllowed(world))
+        {
+            world.Log.Debug("analytics: " + service + " " + eventName + " not kept: the player declined analytics");
+            return;
+        }
+
         var line = new JsonObject
         {
             ["service"] = service,

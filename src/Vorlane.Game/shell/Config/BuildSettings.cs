@@ -30,4 +30,7 @@ public sealed class BuildSettings : ConfigBase<BuildSettings>
 
     /// <summary>The publisher's pages on four social networks and its web site.</summary>
     public string[] PublisherLinks = [];
+
+    /// <summary>The testers' secret tap sequence that opens the debug panel: eight screen positions by name ("TopLeft", "Center", ...).</summary>
+    public string[] DebugTapSequence = [];
 }

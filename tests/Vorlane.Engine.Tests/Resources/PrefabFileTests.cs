@@ -25,7 +25,7 @@ public sealed class PrefabFileTests : IDisposable
     public void Dispose() => Directory.Delete(content, recursive: true);
 
     [Fact]
-    public void ComponentNamesAreFoundOnlyInRegisteredAssemblies()
+    public void ComponentNamesAreFoundByFullOrShortName()
     {
         Assert.Equal(typeof(Configured), ComponentTypes.Resolve(typeof(Configured).FullName!));
         Assert.Equal(typeof(Transform), ComponentTypes.Resolve("Transform"));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Vorlane.Engine.Core;
 
@@ -5,13 +6,15 @@ namespace Vorlane.Engine.Resources.Prefabs;
 
 /// <summary>
 /// Finds component types by the names template files use: full names, or short names (the first
-/// registered wins). Only the assemblies registered here are searched: the engine's own, and each one a
-/// game or test adds with <see cref="Register"/>. Looking through every loaded assembly instead cost a
-/// noticeable moment per new name, most of it in the runtime's own libraries.
+/// registered wins). The assemblies registered here are searched first: the engine's own, and each one a
+/// game or test adds with <see cref="Register"/>. Looking through every loaded assembly cost a noticeable
+/// moment per new name, most of it in the runtime's own libraries, so that is left for names no registered
+/// assembly has (code that builds the game's templates without installing the game), once per name.
 /// </summary>
 public static class ComponentTypes
 {
     private static readonly object Gate = new();
+    private static readonly ConcurrentDictionary<string, Type?> Unregistered = new(StringComparer.Ordinal);
     private static Index index = Index.Empty.With(typeof(Component).Assembly);
 
     /// <summary>Makes the assembly's concrete component types known by name; registering one twice does nothing.</summary>
@@ -30,7 +33,41 @@ public static class ComponentTypes
     public static Type? Resolve(string name)
     {
         var current = Volatile.Read(ref index);
-        return current.ByFullName.TryGetValue(name, out var type) || current.ByShortName.TryGetValue(name, out type) ? type : null;
+        return current.ByFullName.TryGetValue(name, out var type) || current.ByShortName.TryGetValue(name, out type)
+            ? type
+            : Unregistered.GetOrAdd(name, SearchLoadedAssemblies);
+    }
+
+    private static Type? SearchLoadedAssemblies(string name)
+    {
+        Type? shortMatch = null;
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (assembly.IsDynamic)
+            {
+                continue;
+            }
+
+            foreach (var type in Index.LoadableTypes(assembly))
+            {
+                if (type.IsAbstract || !typeof(Component).IsAssignableFrom(type))
+                {
+                    continue;
+                }
+
+                if (type.FullName == name)
+                {
+                    return type;
+                }
+
+                if (type.Name == name)
+                {
+                    shortMatch ??= type;
+                }
+            }
+        }
+
+        return shortMatch;
     }
 
     // Replaced whole on each registration, so lookups from other threads need no lock.
@@ -61,7 +98,7 @@ public static class ComponentTypes
             return new Index(assemblies, byFullName, byShortName);
         }
 
-        private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+        public static IEnumerable<Type> LoadableTypes(Assembly assembly)
         {
             try
             {

@@ -101,7 +101,7 @@ internal static class CommandLine
         });
         var demoStyle = new Option<string>("--demo-style") { Description = "With --demo: plan (default, the solver's touch points) or sweep (drags across what shows, like a player)" };
         demoStyle.AcceptOnlyFromAmong("plan", "sweep");
-        var demoOffers = new Option<string>("--demo-offers") { Description = "With --demo: refuse (default) or take the offers the game makes, such as a showcase's skin for a video" };
+        var demoOffers = new Option<string>("--demo-offers") { Description = "With --demo: refuse (default, continue past every offer) or take the offers the game makes (the bonus levels' videos, the store skins the cash affords, a showcase's skin for a video)" };
         demoOffers.AcceptOnlyFromAmong("take", "refuse");
         var ads = new Option<string>("--ads") { Description = "How the rewarded videos behave: ready (default), nofill, offline or fail" };
         ads.AcceptOnlyFromAmong("ready", "nofill", "offline", "fail");

@@ -101,7 +101,8 @@ public sealed class DemoRunTests
     }
 
     // Level 13 shows a T-shirt skin in a glass case; a demo that takes offers visits it once T-shirts stand in the
-    // cabinet, takes the skin for the video and finds them re-dressed; one that refuses never goes near it.
+    // cabinet, takes the skin for the video and finds them re-dressed; one that refuses never goes near it. Taking
+    // offers, the demo first plays the bonus level offered at level 13 (bonus scene 6), so it plays two levels.
     [Theory]
     [InlineData("take")]
     [InlineData("refuse")]
@@ -113,14 +114,16 @@ public sealed class DemoRunTests
         try
         {
             Console.SetOut(output);
-            var code = CommandLine.Build(GameLauncher.Run).Parse(["--headless", "--demo", "--demo-levels", "1", "--level", "13", "--demo-offers", offers, "--data-dir", folder]).Invoke();
+            var taken = offers == "take";
+            var code = CommandLine.Build(GameLauncher.Run).Parse(["--headless", "--demo", "--demo-levels", taken ? "2" : "1", "--level", "13", "--demo-offers", offers, "--data-dir", folder]).Invoke();
             Console.SetOut(original);
 
             Assert.Equal(0, code);
             var lines = output.ToString().Split('\n').Select(line => line.TrimEnd('\r')).Where(line => line.StartsWith("demo: ", StringComparison.Ordinal)).ToList();
-            var taken = offers == "take";
             Assert.Equal(
-                taken ? ["demo: took the showcase skin Tshirt_1 in level 13: 2 of 2 placed items re-dressed", "demo: finished level 13 scene=GameScene rate=1.00 cash=300"] : ["demo: finished level 13 scene=GameScene rate=1.00 cash=300"],
+                taken
+                    ? ["demo: finished bonus 6 scene=SpecialScene6 rate=1.00 cash=100", "demo: took the showcase skin Tshirt_1 in level 13: 2 of 2 placed items re-dressed", "demo: finished level 13 scene=GameScene rate=1.00 cash=400"]
+                    : ["demo: finished level 13 scene=GameScene rate=1.00 cash=300"],
                 lines);
             Assert.Equal(taken ? 1 : 0, PersistentStore.Open(folder).GetInt("Tshirt_1"));
         }

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Vorlane.Engine.Rendering.Animation;
 using Vorlane.Engine.Rendering.Files;
 using Vorlane.Engine.Rendering.Particles;
+using Vorlane.Engine.Rendering.Video;
 using Vorlane.Engine.Resources;
 using Vorlane.Engine.Resources.Prefabs;
 
@@ -18,6 +19,7 @@ public static class RenderingResources
         store.RegisterFileLoader(MeshFile.Extension, MeshFile.Load);
         store.RegisterFileLoader(MaterialFile.Extension, file => MaterialFile.Load(file, store.Load<Texture>));
         store.RegisterFileLoader<AnimatorController>(AnimatorControllerFile.Extension, AnimatorControllerFile.Load);
+        store.RegisterFileLoader<VideoClip>(SpriteSheetClip.Extension, SpriteSheetClip.Load);
         store.RegisterFileLoader(SpriteFile.Extension, file => SpriteFile.Read(File.ReadAllText(file), store.Load<Texture>, Path.GetFileName(file)));
     }
 

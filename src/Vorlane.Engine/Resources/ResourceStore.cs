@@ -73,6 +73,20 @@ public sealed class ResourceStore
         return found && asset is not null;
     }
 
+    /// <summary>
+    /// Loads an asset without keeping it, for big ones shown now and then (a preview clip): once its user lets go it
+    /// can be collected. One already kept is answered from the cache; a missing one is not logged.
+    /// </summary>
+    public bool TryLoadUncached<T>(string path, out T? asset) where T : class
+    {
+        var key = (path, typeof(T));
+        var made = cache.TryGetValue(key, out var cached) ? cached
+            : factories.TryGetValue(key, out var factory) ? factory()
+            : LoadFromFile(path, typeof(T));
+        asset = made as T;
+        return asset is not null;
+    }
+
     /// <summary>Loads an asset of a type known only at run time, such as a field's type in a template file.</summary>
     public object? Load(Type type, string path)
     {

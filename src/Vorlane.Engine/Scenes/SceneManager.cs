@@ -23,6 +23,9 @@ public sealed class SceneManager
 
     public bool Exists(string name) => builders.ContainsKey(name);
 
+    /// <summary>Whether <paramref name="build"/> is what builds the scene <paramref name="name"/> now.</summary>
+    public bool IsBuiltBy(string name, Action<World> build) => builders.TryGetValue(name, out var current) && current == build;
+
     public IEnumerable<string> Names => builders.Keys;
 
     /// <summary>Asks for a scene to be loaded at the end of this frame; an unknown name is logged and ignored.</summary>

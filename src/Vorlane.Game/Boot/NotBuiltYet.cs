@@ -12,10 +12,8 @@ public static class NotBuiltYet
 {
     public static void Mark(World world)
     {
+        // Every service has its subsystem now; one that lands in stages is marked here until its installer
+        // registers it (world.Services.MarkNotBuilt<T>("what it is")).
         ArgumentNullException.ThrowIfNull(world);
-        var services = world.Services;
-        services.MarkNotBuilt<ILevelStartOffers>("the level-start offers");
-        services.MarkNotBuilt<ICashOffer>("the cash offer popup");
-        services.MarkNotBuilt<ICashRewardReceiver>("the cash offer's pay-out into a level");
     }
 }

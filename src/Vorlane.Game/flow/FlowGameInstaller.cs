@@ -4,7 +4,7 @@ using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow;
 
-/// <summary>Installs the wardrobe level scenes (the game, princess and bonus wardrobe scenes), the completion pictures, and the game manager's answers to what the shell and the services ask of it.</summary>
+/// <summary>Installs the wardrobe level scenes (the game, princess and bonus wardrobe scenes), the completion pictures, the level-start and cash offers, and the game manager's answers to what the shell and the services ask of it.</summary>
 public static class FlowGameInstaller
 {
     public static void Install(World world)
@@ -21,5 +21,7 @@ public static class FlowGameInstaller
         world.Services.Register<ISpecialLevelSource>(answers);
         world.Services.Register<IPopupHost>(answers);
         world.Services.Register<ILevelReport>(answers);
+        world.Services.Register<ICashRewardReceiver>(answers);
+        Offers.OffersInstaller.Install(world);
     }
 }

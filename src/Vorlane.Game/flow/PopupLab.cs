@@ -14,7 +14,7 @@ public sealed class PopupLab : IFrameSystem
 {
     public const string SceneName = "PopupLab";
 
-    /// <summary>Names the popup to open: video, timechallenge, timer, getmoretime, store, baskets, coins, undo1, undo2 or undo3.</summary>
+    /// <summary>Names the popup to open: video, timechallenge, timer, getmoretime, store, special, baskets, coins, undo1, undo2 or undo3.</summary>
     public const string PopupVariable = "VORLANE_POPUP";
 
     public const string DefaultPopup = "video";
@@ -93,6 +93,9 @@ public sealed class PopupLab : IFrameSystem
                 return GetMoreTime.Show(manager.ui, static (_, _) => { }) is not null;
             case "store":
                 return SkinsStore.Show(manager.ui, StoreRows(), null) is not null;
+            case "special":
+                // Shown whatever the offer's rules say, so an offer whose bonus scene is still empty can be looked at.
+                return Offers.SpecialPopup.Show(manager.ui, null, null) is not null;
             case "baskets":
                 return DressBasketRow(manager);
             case "coins":
@@ -105,7 +108,7 @@ public sealed class PopupLab : IFrameSystem
             case "undo3":
                 return ShowUndoLook(manager, 3);
             default:
-                manager.World.Log.Warning($"popup lab: unknown popup '{Popup}'; try video, timechallenge, timer, getmoretime, store, baskets, coins, undo1, undo2 or undo3");
+                manager.World.Log.Warning($"popup lab: unknown popup '{Popup}'; try video, timechallenge, timer, getmoretime, store, special, baskets, coins, undo1, undo2 or undo3");
                 return false;
         }
     }

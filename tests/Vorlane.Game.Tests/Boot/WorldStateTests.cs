@@ -56,7 +56,8 @@ public sealed class WorldStateTests
         Assert.True(services.Has<IAdsSdk>() && services.Has<LocalAdNetwork>());
         Assert.True(services.Has<IConsentOverlay>() && services.Has<IConsentRules>() && services.Has<IConsentFlow>() && services.Has<IConsentLaunch>());
         Assert.True(services.Has<ISettingsPanel>() && services.Has<IStoreReview>());
-        Assert.Null(services.Get<ICashOffer>("the test"));
+        Assert.True(services.Has<ICashOffer>() && services.Has<ICashRewardReceiver>() && services.Has<ILevelStartOffers>());
+        Assert.True(services.Has<INoviceGuide>() && services.Has<IDisplayRoom>());
         Assert.Empty(game.LogLines.LinesAt(LogLevel.Error));
     }
 }

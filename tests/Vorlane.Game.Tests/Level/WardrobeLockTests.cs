@@ -59,7 +59,7 @@ public sealed class WardrobeLockTests : IDisposable
         Assert.Equal(LevelState.Idle, level.Controller.state);
 
         videos.Finish(rewarded: true);
-        play.RunFor(3);
+        play.RunFor(4);
         Assert.False(rail.taskLock);
         Assert.Equal(LevelState.Place, level.Controller.state);
         Assert.Equal(WardrobeBase.TaskUnlockCash, play.World.Store.GetInt(ProfileKeys.PlayerCash));
@@ -103,8 +103,16 @@ public sealed class WardrobeLockTests : IDisposable
         play.RunFor(2);
         Assert.Equal(LevelState.Place, level.Controller.state);
         Assert.False(safe.money.ActiveSelf);
-        Assert.Equal(WardrobeBase.VideoUnlockCash, play.World.Store.GetInt(ProfileKeys.PlayerCash));
+
+        // The cash flies in as the small coin shower: its sound, then a haptic step a frame until all of it is in
+        // (150 in steps of 8: eighteen of 8 and one of 6).
         Assert.Equal("2", play.Manager.LastCashParticle);
+        Assert.Equal(0, play.World.Store.GetInt(ProfileKeys.PlayerCash));
+        var ticks = GameManager.HapticTicks;
+        play.RunFor(1);
+        Assert.Equal(WardrobeBase.VideoUnlockCash, play.World.Store.GetInt(ProfileKeys.PlayerCash));
+        Assert.Contains(GameManager.GetCashSound, play.SoundKeys);
+        Assert.Equal(19, GameManager.HapticTicks - ticks);
     }
 
     [Fact]

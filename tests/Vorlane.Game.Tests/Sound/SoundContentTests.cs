@@ -57,6 +57,7 @@ public sealed class SoundContentTests
     public void TheTableHasUniqueKeysWithFieldsInTheTableOrderAndTheBuiltInClickHasItsClip()
     {
         string[] order = ["key", "remark", "MutexSoundID", "MutexAndStopSoundID", "Name", "Delay", "IsLoop", "Volume"];
+        using var rig = new SoundRig(withEngine: false);
         using var document = JsonDocument.Parse(File.ReadAllText(TableFile));
 
         Assert.All(document.RootElement.EnumerateArray(), row => Assert.Equal(order, row.EnumerateObject().Select(p => p.Name)));

@@ -108,6 +108,12 @@ internal sealed partial class DemoScript
         stuck = false;
         showcaseVisited = false;
         wobble = new GameRandom(unchecked((world.Random.Seed * 31) + shown));
+        yield return PassOffers(manager);
+        if (enteredBonus || player.Failure is not null)
+        {
+            yield break;
+        }
+
         var startBy = Now + SceneWait;
         while (!sight.IsUsable(manager.tapToStart))
         {

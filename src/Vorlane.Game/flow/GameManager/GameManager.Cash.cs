@@ -30,7 +30,7 @@ public sealed partial class GameManager : ICashOwner
 
     public bool HasCashTip => cash.HasCashTip;
 
-    /// <summary>The particle argument of the last pay-out.</summary>
+    /// <summary>The money effect of the last pay-out.</summary>
     public string LastCashParticle => cash.LastCashParticle;
 
     SceneObject? ICashOwner.PopupRoot => ui;
@@ -50,11 +50,25 @@ public sealed partial class GameManager : ICashOwner
     /// <summary>Brings the cash bar in front of its siblings, above a popup just made.</summary>
     public void SetCashBar() => cash.BringToFront();
 
-    /// <summary>Pays <paramref name="addCash"/> into the player's balance, then runs <paramref name="finishAction"/>.</summary>
-    public void ShowCashParticle(int addCash, string par, Action? finishAction) => cash.PayIn(addCash, par, finishAction);
+    /// <summary>Starts the pay-out of <paramref name="addCash"/> with the money effect <paramref name="par"/>; <paramref name="finishAction"/> runs once it is all in.</summary>
+    public void ShowCashParticle(int addCash, string par, Action? finishAction) => StartRoutine(DelayAddCash(addCash, par, finishAction));
+
+    /// <summary>A video's reward: the coins fly once the video's screen has gone, so they are seen.</summary>
+    public void PayOutAfterVideo(int addCash, Action? finishAction) => StartRoutine(AfterVideo(addCash, finishAction));
 
     /// <summary>Plays the money effect <paramref name="par"/> ("" or "2") and adds <paramref name="addCash"/> in steps.</summary>
     public IEnumerator DelayAddCash(int addCash, string par, Action? finishAction) => cash.DelayAddCash(addCash, par, finishAction);
 
     void ICashOwner.OpenCashOffer() => World.Services.Get<ICashOffer>("the cash bar")?.Open(ui);
+
+    // The reward arrives as the video's end card comes up, and that card covers the cash bar.
+    private IEnumerator AfterVideo(int addCash, Action? finishAction)
+    {
+        while (World.Objects.Find(Services.Ads.RewardedVideoOverlay.ObjectName) is { IsDestroyed: false })
+        {
+            yield return null;
+        }
+
+        yield return DelayAddCash(addCash, string.Empty, finishAction);
+    }
 }

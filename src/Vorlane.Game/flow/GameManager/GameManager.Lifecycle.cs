@@ -50,7 +50,7 @@ public sealed partial class GameManager
             TamberAnalyticsHelper.LevelStart(TamberLevel, 0, 0);
         }
 
-        RunLevelStartOffers();
+        ShowSpecialLevelPopup();
         WireHudButtons();
         WireSceneButtons();
         restartClicked = false;
@@ -107,19 +107,6 @@ public sealed partial class GameManager
         else
         {
             curSpecialLevel = 0;
-        }
-    }
-
-    // Without an offers layer nothing can hold the level back, so a later load starts it here.
-    private void RunLevelStartOffers()
-    {
-        if (World.Services.Get<ILevelStartOffers>("the level scene") is { } offers)
-        {
-            offers.Show(this);
-        }
-        else if (inGame)
-        {
-            Common.LevelStart();
         }
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class GameManager
     {
         TouchFeedback();
         PlaySound(ButtonSound);
+
+        // A running task stops counting before the fade, so it can neither end nor write its result meanwhile.
+        tasks.Stop();
         levelController?.RecordPlayingData();
         restart?.SetInterrupt(true);
         restartClicked = true;

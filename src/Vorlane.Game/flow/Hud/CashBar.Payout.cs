@@ -21,25 +21,16 @@ public sealed partial class CashBar
 
     private static readonly WaitSeconds CoinsTakeOff = new(0.5f);
 
-    /// <summary>The particle argument of the last direct pay-in.</summary>
+    /// <summary>The money effect of the last pay-out.</summary>
     public string LastCashParticle { get; private set; } = string.Empty;
 
     /// <summary>How much bigger the plain money effect (empty particle name) is drawn.</summary>
     public float PlainEffectScale { get; init; } = 2f;
 
-    /// <summary>Pays <paramref name="addCash"/> straight into the balance, then runs <paramref name="finishAction"/>.</summary>
-    public void PayIn(int addCash, string par, Action? finishAction)
-    {
-        LastCashParticle = par;
-        var store = owner.World.Store;
-        store.SetInt(CurrencySaveKey, store.GetInt(CurrencySaveKey, 0) + addCash);
-        store.Flush();
-        finishAction?.Invoke();
-    }
-
     /// <summary>Plays the money effect <paramref name="par"/> ("" or "2") and adds <paramref name="addCash"/> in steps.</summary>
     public IEnumerator DelayAddCash(int addCash, string par, Action? finishAction)
     {
+        LastCashParticle = par;
         var effect = Utils.InstantiateDump(HudPaths.MoneyEffect + par, owner.PopupRoot);
         if (effect is not null)
         {

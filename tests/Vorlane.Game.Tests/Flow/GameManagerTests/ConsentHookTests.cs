@@ -47,6 +47,9 @@ public sealed class ConsentHookTests
         Assert.True(Manager.jumpGdpr);
         Assert.Equal(5, Manager.level);
         Assert.False(Common.InTheGame());
+
+        // Level 5's bonus level counts as entered, so no bonus offer stands over the tap to start.
+        world.World.Store.SetInt("Player_SpecialLevel_5", 1);
         world.Open(5);
         world.TapToStart();
         Assert.True(Common.InTheGame());

@@ -64,7 +64,9 @@ public sealed class StoreFixture : IDisposable
         var services = Flow.World.Services;
         services.Register<ICashRewardReceiver>(new ManagerCash(Manager));
         services.Get<ICashRewardReceiver>("the test")!.PayOutCash(cash, () => services.Get<ICashListener>("the test")?.CashChanged());
-        Flow.Step();
+
+        // The coins take off, then the cash comes in a step a frame.
+        Flow.RunFor(1.5);
     }
 
     public void Dispose() => Flow.Dispose();

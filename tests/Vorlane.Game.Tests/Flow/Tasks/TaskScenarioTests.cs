@@ -50,7 +50,6 @@ public sealed class TaskScenarioTests
         game.RunFor(3);
         Assert.False(right.taskLock);
         Assert.Equal(LevelState.Place, game.Level.Controller.state);
-        Assert.Equal(TimeChallenge.AwardCash + WardrobeBase.TaskUnlockCash, game.Cash);
         Assert.False(TimeChallenge.IsOpen);
 
         game.Level.Select(basket);
@@ -59,5 +58,9 @@ public sealed class TaskScenarioTests
         Assert.Equal(1f, right.GetFillRate());
         Assert.False(game.Manager.InTask);
         Assert.Equal(0, game.TaskFlag);
+
+        // The unlock's cash has flown in meanwhile.
+        game.RunFor(1);
+        Assert.Equal(TimeChallenge.AwardCash + WardrobeBase.TaskUnlockCash, game.Cash);
     }
 }

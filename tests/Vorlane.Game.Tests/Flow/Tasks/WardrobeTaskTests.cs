@@ -3,6 +3,7 @@ using Vorlane.Game.Flow;
 using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Level;
 using Vorlane.Game.Services.Ads;
+using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Tests.Flow.Tasks;
 
@@ -46,6 +47,28 @@ public sealed class WardrobeTaskTests : IDisposable
         Assert.Equal(-80f, game.Hud.complete!.Transform.LocalPosition.X, 3);
         Assert.Equal(-80f, game.Hud.next!.Transform.LocalPosition.X, 3);
         Assert.False(rail.taskLock);
+    }
+
+    [Fact]
+    public void ARestartDuringATaskStopsItsClockBeforeTheFadeSoTheTaskNeitherTimesOutNorIsStored()
+    {
+        var rail = game.AddRail(taskTime: 5);
+        game.AddBasket(5);
+        game.Start();
+        game.OpenTask(rail);
+        game.Manager.ShowRestart(true);
+        game.RunFor(4);
+        Assert.True(game.Manager.InTask);
+
+        game.Tap(game.Hud.restart!);
+
+        Assert.False(game.Manager.InTask);
+        Assert.False(game.Manager.startTiming);
+        Assert.True(GameManager.restartClicked);
+        game.RunFor(3);
+        Assert.Null(game.MoreTime);
+        Assert.Equal(-1, game.TaskFlag);
+        Assert.Equal(SceneNames.Game, game.World.Scenes.ActiveScene);
     }
 
     [Fact]

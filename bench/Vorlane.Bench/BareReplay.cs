@@ -191,6 +191,19 @@ internal sealed class BareReplay : IDisposable
                     break;
                 case UiDrawKind.Text when !string.IsNullOrEmpty(command.Text):
                     var position = command.TextPosition + new Vector2(0f, command.FontSize * (FontTextMeasurer.LineSpacing - 1f) * 0.5f);
+                    if (command.OutlineWidth > 0f && command.OutlineColor.W > 0f)
+                    {
+                        // The same ring the game draws: the glyphs stamped around a circle in the outline's colour.
+                        var o = command.OutlineColor;
+                        var ring = new Color((byte)MathF.Round(o.X * 255f), (byte)MathF.Round(o.Y * 255f), (byte)MathF.Round(o.Z * 255f), (byte)MathF.Round(o.W * 255f));
+                        var steps = command.OutlineWidth > 2f ? 16 : 8;
+                        for (var i = 0; i < steps; i++)
+                        {
+                            var offset = new Vector2(MathF.Cos(i * MathF.Tau / steps), MathF.Sin(i * MathF.Tau / steps)) * command.OutlineWidth;
+                            DrawTextEx(font.Font, command.Text, position + offset, command.FontSize, 0f, ring);
+                        }
+                    }
+
                     DrawTextEx(font.Font, command.Text, position, command.FontSize, 0f, color);
                     if (command.Bold)
                         DrawTextEx(font.Font, command.Text, position + new Vector2(command.FontSize * FontTextMeasurer.BoldOffset, 0f), command.FontSize, 0f, color);

@@ -43,11 +43,6 @@ if (args.Length > 0 && args[0] == "pictures")
         Console.WriteLine(line);
     }
 
-    if (bonusPictures || args.Length == 1)
-    {
-        Console.WriteLine(LipstickTablePicture.Draw(content));
-    }
-
     return 0;
 }
 

@@ -77,9 +77,27 @@ public sealed class UiRenderer
         var size = command.FontSize;
         // The layout's line box is taller than the glyph box raylib draws from its top; centre it.
         var position = command.TextPosition + new Vector2(0f, size * (FontTextMeasurer.LineSpacing - 1f) * 0.5f);
+        if (command.OutlineWidth > 0f && command.OutlineColor.W > 0f)
+            DrawOutline(command, position, size);
         font.Draw(command.Text!, position, size, color);
         if (command.Bold)
             font.Draw(command.Text!, position + new Vector2(size * FontTextMeasurer.BoldOffset, 0f), size, color);
+    }
+
+    // The glyphs stamped in the outline's colour around a circle, then the fill on top: a ring as wide as asked.
+    private void DrawOutline(in UiDrawCommand command, Vector2 position, float size)
+    {
+        var color = SceneRenderer.ToRay(EngineColor.FromVector4(command.OutlineColor));
+        var width = command.OutlineWidth;
+        var steps = width > 2f ? 16 : 8;
+        for (var i = 0; i < steps; i++)
+        {
+            var angle = i * MathF.Tau / steps;
+            var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width;
+            font.Draw(command.Text!, position + offset, size, color);
+            if (command.Bold)
+                font.Draw(command.Text!, position + offset + new Vector2(size * FontTextMeasurer.BoldOffset, 0f), size, color);
+        }
     }
 
     private static void DrawTriangles(ReadOnlySpan<UiVertex> triangles, uint textureId, Raylib_cs.Color color, bool flipV)

@@ -10,7 +10,8 @@ namespace Vorlane.Engine.Input;
 /// what is under it (the UI first, topmost first, then the 3D cameras from the highest depth down; a raw image showing a
 /// camera's picture is looked through into that camera, see <c>EventSystem.Pictures.cs</c>), and each event
 /// goes to the nearest object up the parents with a component that takes it. Release order: pointer-up, click, drop,
-/// end-drag, so click and drop handlers still see <see cref="PointerEventData.Dragging"/>.
+/// end-drag, so click and drop handlers still see <see cref="PointerEventData.Dragging"/>. A press on nothing picks up
+/// the first 3D object that takes drags it is dragged onto (<c>EventSystem.PickUp.cs</c>).
 /// </summary>
 public sealed partial class EventSystem : IFrameSystem
 {
@@ -45,7 +46,7 @@ public sealed partial class EventSystem : IFrameSystem
     public PointerInput Input => input;
 
     /// <summary>The drag threshold on the current screen: 10 design units times screen height / 2160, in pixels.</summary>
-    public float DragThresholdPixels => DesignDragThreshold * Canvas.ScaleFor(Screen.Of(world).Height);
+    public float DragThresholdPixels => DesignDragThreshold * Canvas.ScaleFor(Screen.Of(world));
 
     /// <summary>True when the pointer is over a UI element that takes raycasts.</summary>
     public bool IsPointerOverUi => data.PointerCurrentRaycast.IsUi;
@@ -166,10 +167,12 @@ public sealed partial class EventSystem : IFrameSystem
 
         dragTarget = FindHandler<IDragHandler>(under);
         SendToPress<IInitializePotentialDragHandler>(dragTarget, static (h, e) => h.OnInitializePotentialDrag(e));
+        MayPickUp(under);
     }
 
     private void ProcessDrag(bool moved)
     {
+        TryPickUp();
         if (SceneObject.IsNullOrDestroyed(dragTarget))
         {
             return;
@@ -200,7 +203,7 @@ public sealed partial class EventSystem : IFrameSystem
         SendToPress<IPointerUpHandler>(FindHandler<IPointerUpHandler>(pressRaw), static (h, e) => h.OnPointerUp(e));
 
         var clickTarget = FindHandler<IPointerClickHandler>(pressRaw);
-        if (clickTarget is not null && clickTarget == FindHandler<IPointerClickHandler>(under))
+        if (clickTarget is not null && !pickedUp && clickTarget == FindHandler<IPointerClickHandler>(under))
         {
             var now = world.Clock.RealTime;
             data.ClickCount = clickTarget == lastClickTarget && now - lastClickTime < DoubleClickSeconds ? data.ClickCount + 1 : 1;
@@ -216,6 +219,7 @@ public sealed partial class EventSystem : IFrameSystem
         }
 
         pressed = false;
+        ForgetPickUp();
         ForgetPressPicture();
         pressRaw = null;
         dragTarget = null;

@@ -34,23 +34,30 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Screen pixels per design unit for the current screen.</summary>
-    public float ScaleFactor => ScaleFor(Screen.Of(World).Height);
+    public float ScaleFactor => ScaleFor(Screen.Of(World));
 
-    /// <summary>The canvas in design units: always 2160 high, as wide as the screen's shape allows.</summary>
+    /// <summary>The canvas in design units: 2160 high and as wide as the screen allows, or 1080 wide and taller on a screen narrower than 1:2.</summary>
     public Vector2 Size => SizeFor(Screen.Of(World));
 
     /// <summary>
-    /// The canvas matches the screen's HEIGHT: scale = screen height / 2160, whatever the width.
-    /// A portrait phone shape shows exactly the 1080-wide design; wider windows show more canvas at the sides.
+    /// The canvas matches the screen's HEIGHT (scale = screen height / 2160), so wider windows show more canvas at
+    /// the sides; on a screen narrower than the design's 1:2 it matches the WIDTH instead (scale = width / 1080),
+    /// so the 1080-wide design always fits across and the extra height goes above and below.
     /// </summary>
-    public static float ScaleFor(int screenHeight) => screenHeight / DesignHeight;
+    public static float ScaleFor(int screenWidth, int screenHeight) => MathF.Min(screenHeight / DesignHeight, screenWidth / DesignWidth);
 
-    public static Vector2 SizeFor(Screen screen) => new(screen.Width / ScaleFor(screen.Height), DesignHeight);
+    public static float ScaleFor(Screen screen) => ScaleFor(screen.Width, screen.Height);
+
+    public static Vector2 SizeFor(Screen screen)
+    {
+        var scale = ScaleFor(screen);
+        return new(screen.Width / scale, screen.Height / scale);
+    }
 
     /// <summary>Canvas units (bottom-left origin, y up) to screen pixels (top-left origin, y down).</summary>
     public static Matrix3x2 CanvasToScreenMatrix(Screen screen)
     {
-        var scale = ScaleFor(screen.Height);
+        var scale = ScaleFor(screen);
         return new Matrix3x2(scale, 0f, 0f, -scale, 0f, screen.Height);
     }
 

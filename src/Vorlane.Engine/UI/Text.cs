@@ -57,6 +57,17 @@ public sealed class Text : Graphic
     [field: Authored]
     public bool WordWrap { get; set; } = true;
 
+    /// <summary>An outline is never drawn thinner than this on screen, so it still reads in a small window.</summary>
+    public const float MinimumOutlinePixels = 2f;
+
+    /// <summary>A ring drawn around every glyph in <see cref="OutlineColor"/>, this many design units wide; 0 draws none.</summary>
+    [field: Authored]
+    public float OutlineWidth { get; set; }
+
+    /// <summary>Straight RGBA of the outline; its alpha is multiplied by the label's and every group's.</summary>
+    [field: Authored]
+    public Vector4 OutlineColor { get; set; }
+
     /// <summary>Multiplies the font's line height.</summary>
     [field: Authored]
     public float LineSpacing { get; set; } = 1f;
@@ -164,6 +175,8 @@ public sealed class Text : Graphic
                 Bold = run.Bold,
                 LinkId = run.LinkId,
                 FillAmount = 1f,
+                OutlineColor = Fade(OutlineColor with { W = OutlineColor.W * Color.W }, node.Alpha),
+                OutlineWidth = OutlineWidth > 0f ? MathF.Max(OutlineWidth * pixelsPerUnit, MinimumOutlinePixels) : 0f,
             });
         }
     }

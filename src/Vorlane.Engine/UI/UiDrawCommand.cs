@@ -61,4 +61,10 @@ public readonly struct UiDrawCommand
 
     /// <summary>The link this run belongs to, if any (for hover styling).</summary>
     public string? LinkId { get; init; }
+
+    /// <summary>For <see cref="UiDrawKind.Text"/>: the ring around the glyphs, in screen pixels; 0 for none.</summary>
+    public float OutlineWidth { get; init; }
+
+    /// <summary>Straight RGBA of the outline, with every group's alpha multiplied in.</summary>
+    public Vector4 OutlineColor { get; init; }
 }

@@ -5,6 +5,7 @@ using Vorlane.Game.Flow.Debug;
 using Vorlane.Game.Flow.Settings;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level.Files;
+using Vorlane.Game.Modes;
 using Vorlane.Game.Services;
 using Vorlane.Game.Services.Consent;
 using Vorlane.Game.Services.Review;
@@ -44,6 +45,7 @@ public static class GameBootstrap
         FlowInstaller.Install,
         LevelFilesInstaller.Install,
         FlowGameInstaller.Install,
+        ModesInstaller.Install,
         ItemGalleryInstaller.Install,
         PopupLabInstaller.Install,
         WardrobeLabInstaller.Install,

@@ -78,7 +78,7 @@ public sealed class HapticPulse : Behaviour
         }
 
         var screen = Screen.Of(World);
-        var scale = Canvas.ScaleFor(screen.Height);
+        var scale = Canvas.ScaleFor(screen);
         var pointer = PointerInput.Of(World).Position;
         ring.Rect.AnchoredPosition = new Vector2(pointer.X / scale, (screen.Height - pointer.Y) / scale);
         var dot = ring.Transform;

@@ -95,7 +95,8 @@ public sealed partial class StackedWardrobe : WardrobeBase
 
         if (MathF.Abs(Utils.AngleSigned(Back, hit.WorldNormal, Vector3.UnitX) - tilt) < 1f)
         {
-            return new TouchRead(this, InversePosition(local), false);
+            // The floor board's front edge is the shelf's front as the player sees it: it takes the front row.
+            return OnFloorEdge(hit) ? new TouchRead(this, FrontRow(local), true) : new TouchRead(this, InversePosition(local), false);
         }
 
         return null;
@@ -103,8 +104,17 @@ public sealed partial class StackedWardrobe : WardrobeBase
 
     protected override bool IsSeeThrough(SceneObject touched) => touchColliderFront is not null && touched == touchColliderFront.SceneObject;
 
+    private bool OnFloorEdge(RaycastResult hit) => touchColliderDown is not null && hit.SceneObject == touchColliderDown.SceneObject && Transform.InverseTransformDirection(hit.WorldNormal).Z < -0.5f;
+
+    private Vector3 FrontRow(Vector3 local) => local with { Z = Cube(0, 0, 0).pos.Z };
+
+    // Whether the item just laid stands on the front row where the floor's edge is touched.
+    private bool NewAtFloorEdge(RaycastResult hit) =>
+        OnFloorEdge(hit) && FrontRow(Transform.InverseTransformPoint(hit.WorldPosition)) is var front
+        && newCreate!.GetComponent<ItemBase>() is { } item && item.placedCubes.Any(cube => MathF.Abs(cube.pos.X - front.X) <= 0.5f && MathF.Abs(cube.pos.Z - front.Z) <= 0.5f);
+
     private bool StillOnNew(RaycastResult hit) =>
-        newCreate is not null && (hit.SceneObject == newCreate || (IsSeeThrough(hit.SceneObject!) && LocalSight(hit) is { } sight && FirstFilledInSight(Transform.InverseTransformPoint(hit.WorldPosition), sight.Direction) is { } cell
+        newCreate is not null && (hit.SceneObject == newCreate || NewAtFloorEdge(hit) || (IsSeeThrough(hit.SceneObject!) && LocalSight(hit) is { } sight && FirstFilledInSight(Transform.InverseTransformPoint(hit.WorldPosition), sight.Direction) is { } cell
             && newCreate.GetComponent<ItemBase>()?.placedCubes.Contains(cell) == true));
 
     public override SceneObject? TryToPlaceObj(Vector3 pos)

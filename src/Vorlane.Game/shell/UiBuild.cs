@@ -7,6 +7,12 @@ namespace Vorlane.Game.Shell;
 // Small helpers for the shell's screens built in code.
 internal static class UiBuild
 {
+    /// <summary>How wide, in design units, the ring around light labels is.</summary>
+    public const float LightTextRing = 5f;
+
+    /// <summary>The ring's colour: the game's plum ink, which light text stands out from at better than 3:1.</summary>
+    public static readonly Vector4 RingColor = Painter.Rgb(0x8C4468);
+
     public static UiRect Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var child = new SceneObject(parent.World, name);
@@ -35,6 +41,15 @@ internal static class UiBuild
         text.Color = color;
         text.Alignment = alignment;
         text.RaycastTarget = false;
+        // White on the pastel plates reads at under 2:1; a dark ring gives every light label its own background.
+        if (IsLight(color))
+        {
+            text.OutlineWidth = LightTextRing;
+            text.OutlineColor = RingColor;
+        }
+
         return text;
     }
+
+    public static bool IsLight(Vector4 color) => (0.2126f * color.X) + (0.7152f * color.Y) + (0.0722f * color.Z) > 0.7f;
 }

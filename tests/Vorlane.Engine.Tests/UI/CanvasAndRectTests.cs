@@ -8,14 +8,16 @@ namespace Vorlane.Engine.Tests.UI;
 public sealed class CanvasAndRectTests
 {
     [Theory]
-    [InlineData(540, 1080, 0.5f, 1080f)]
-    [InlineData(1080, 2160, 1f, 1080f)]
-    [InlineData(1920, 1080, 0.5f, 3840f)]
-    public void TheCanvasMatchesTheScreenHeight(int width, int height, float scale, float canvasWidth)
+    [InlineData(540, 1080, 0.5f, 1080f, 2160f)]
+    [InlineData(1080, 2160, 1f, 1080f, 2160f)]
+    [InlineData(1920, 1080, 0.5f, 3840f, 2160f)]
+    [InlineData(400, 1300, 400f / 1080f, 1080f, 3510f)]
+    public void TheCanvasMatchesTheScreenHeightOrOnScreensNarrowerThanOneToTwoItsWidth(int width, int height, float scale, float canvasWidth, float canvasHeight)
     {
         var scene = new UiScene(width, height);
-        Assert.Equal(scale, scene.Canvas.ScaleFactor);
-        Assert.Equal(new Vector2(canvasWidth, 2160f), scene.Canvas.Size);
+        Assert.Equal(scale, scene.Canvas.ScaleFactor, 5);
+        Assert.Equal(canvasWidth, scene.Canvas.Size.X, 2);
+        Assert.Equal(canvasHeight, scene.Canvas.Size.Y, 2);
 
         // A 200-unit square 300 units right of the centre lands at the scaled pixel position.
         var rect = scene.Add<UiRect>("Square", new Vector2(300f, 0f), new Vector2(200f, 200f));

@@ -114,6 +114,27 @@ public sealed class UiDrawListTests
         Assert.Equal(RectangleF.FromLTRB(142f, 726f, 398f, 854f), image.Bounds);
     }
 
+    [Theory]
+    [InlineData(540, 1080, 2.5f)]
+    [InlineData(400, 1300, Text.MinimumOutlinePixels)]
+    public void AnOutlineIsScaledToTheScreenFadedWithTheLabelAndNeverThinnerThanTwoPixels(int width, int height, float pixels)
+    {
+        var scene = new UiScene(width, height);
+        var label = scene.Add<Text>("Title", Vector2.Zero, new Vector2(600f, 100f));
+        label.Value = "LEVEL 1";
+        label.Color = new Vector4(1f, 1f, 1f, 0.5f);
+        label.OutlineWidth = 5f;
+        label.OutlineColor = new Vector4(0.5f, 0.2f, 0.4f, 1f);
+        var plain = scene.Add<Text>("Plain", new Vector2(0f, -200f), new Vector2(600f, 100f));
+        plain.Value = "0";
+
+        var commands = scene.Draw().Commands.ToArray();
+
+        Assert.Equal(pixels, commands[0].OutlineWidth, 4);
+        Assert.Equal(new Vector4(0.5f, 0.2f, 0.4f, 0.5f), commands[0].OutlineColor);
+        Assert.Equal(0f, commands[1].OutlineWidth);
+    }
+
     [Fact]
     public void AnInstantiatedUiTemplateDrawsLikeItsOriginal()
     {

@@ -97,6 +97,34 @@ public sealed class HudContentTests
         Assert.All(labels, label => Assert.True(label.FontSize >= 34f, $"{label.SceneObject.Name}: {label.FontSize}"));
     }
 
+    // Light labels stand on pastel plates; each carries a ring dark enough to read at 3:1 or better.
+    [Fact]
+    public void EveryLightLabelHasARingItReadsAgainst()
+    {
+        using var flow = new FlowWorld();
+        flow.BuildLevel();
+        var finish = flow.World.Resources.Instantiate(HudPaths.Finish)!;
+        var tip = flow.World.Resources.Instantiate(HudPaths.CashTip)!;
+
+        var light = new[] { flow.Hud.SceneObject, finish, tip }.SelectMany(root => root.GetComponentsInChildren<Text>(includeInactive: true))
+            .Where(label => Luminance(label.Color) > 0.5f).ToList();
+
+        Assert.Contains(light, label => label.Value == "LEVEL COMPLETE!");
+        Assert.All(light, label => Assert.True(label.OutlineWidth > 0f && Contrast(label.Color, label.OutlineColor) >= 3f, $"{label.SceneObject.Name}: ring {label.OutlineWidth} at {Contrast(label.Color, label.OutlineColor):F2}:1"));
+    }
+
+    private static float Luminance(System.Numerics.Vector4 color)
+    {
+        static float Linear(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        return (0.2126f * Linear(color.X)) + (0.7152f * Linear(color.Y)) + (0.0722f * Linear(color.Z));
+    }
+
+    private static float Contrast(System.Numerics.Vector4 a, System.Numerics.Vector4 b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
     private static void HudMotionShowSkip(GameHud hud) =>
         hud.next_rv!.Transform.LocalPosition = hud.next_rv.Transform.LocalPosition with { X = -80f };
 

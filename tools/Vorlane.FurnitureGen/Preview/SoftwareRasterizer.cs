@@ -18,8 +18,11 @@ public sealed class SoftwareRasterizer
     private readonly Vector3 forward;
     private readonly Vector3 right;
     private readonly Vector3 up;
+    private const float NearDepth = 0.1f;
+
     private Vector3 center;
     private float scale = 1f;
+    private Func<Vector3, Vector3>? projector;
 
     public SoftwareRasterizer(int pixelsWide, int pixelsHigh, float yawDegrees, float pitchDegrees)
     {
@@ -42,15 +45,32 @@ public sealed class SoftwareRasterizer
     /// </summary>
     public Texture Render(IReadOnlyList<PreviewTriangle> triangles, Color background, IReadOnlyList<PreviewTriangle>? frame = null)
     {
+        projector = null;
+        Fit(frame ?? triangles);
+        return Paint(triangles, background);
+    }
+
+    /// <summary>
+    /// Draws the triangles as a camera of the game sees them: <paramref name="toScreen"/> gives each world point in
+    /// pixels (x right, y down) with its distance in front of the camera as z; nothing is fitted, and what lies
+    /// behind the camera is left out. The light and the culling still follow the angles given at construction.
+    /// </summary>
+    public Texture RenderProjected(IReadOnlyList<PreviewTriangle> triangles, Color background, Func<Vector3, Vector3> toScreen)
+    {
+        projector = toScreen;
+        return Paint(triangles.Where(t => toScreen(t.A).Z > NearDepth && toScreen(t.B).Z > NearDepth && toScreen(t.C).Z > NearDepth).ToList(), background);
+    }
+
+    private Texture Paint(IReadOnlyList<PreviewTriangle> triangles, Color background)
+    {
         Array.Fill(color, background.ToVector4());
         Array.Fill(depth, float.PositiveInfinity);
-        Fit(frame ?? triangles);
         foreach (var triangle in triangles.Where(t => !t.Transparent))
         {
             Draw(triangle, writeDepth: true);
         }
 
-        foreach (var triangle in triangles.Where(t => t.Transparent).OrderByDescending(t => Vector3.Dot(((t.A + t.B + t.C) / 3f) - center, forward)))
+        foreach (var triangle in triangles.Where(t => t.Transparent).OrderByDescending(t => Project((t.A + t.B + t.C) / 3f).Z))
         {
             Draw(triangle, writeDepth: false);
         }
@@ -89,6 +109,11 @@ public sealed class SoftwareRasterizer
 
     private Vector3 Project(Vector3 p)
     {
+        if (projector is not null)
+        {
+            return projector(p);
+        }
+
         var relative = p - center;
         return new Vector3((width / 2f) + (Vector3.Dot(relative, right) * scale), (height / 2f) - (Vector3.Dot(relative, up) * scale), Vector3.Dot(relative, forward));
     }

@@ -7,6 +7,9 @@ namespace Vorlane.Game.Flow.Art;
 internal static class ArtKit
 {
     public static readonly Vector4 Plum = Painter.Rgb(0x8C4468);
+
+    /// <summary>A deeper plum for small figures on the brighter pastels, where the plain plum reads under 3:1.</summary>
+    public static readonly Vector4 DeepPlum = Painter.Rgb(0x5E2548);
     public static readonly Vector4 White = Vector4.One;
     private static readonly Vector4 Shadow = new(0.36f, 0.18f, 0.3f, 0.3f);
 

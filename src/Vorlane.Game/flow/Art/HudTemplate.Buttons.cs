@@ -14,8 +14,9 @@ internal static partial class HudTemplate
         hud.complete = SideButton(root, "complete", HudArt.Complete, Right, new Vector2(-25f, 380f), 110f, "AUTO", blocked: true);
         hud.next = SideButton(root, "next", HudArt.Next, Right, new Vector2(-25f, 200f), 100f, "NEXT", blocked: true);
         hud.next_rv = SideButton(root, "next_rv", HudArt.Skip, Right, new Vector2(-25f, 20f), 110f, "SKIP", blocked: false);
-        hud.finish = SideButton(root, "finish", HudPaths.FinishPlain, BottomRight, new Vector2(-10f, 900f), 90f, null, blocked: true);
-        hud.revert = SideButton(root, "revert", HudArt.Undo, BottomRight, new Vector2(-5f, 720f), 80f, null, blocked: false);
+        // Held from the middle like the others, so on a screen narrower than 1:2 they stay by the level, above the row.
+        hud.finish = SideButton(root, "finish", HudPaths.FinishPlain, Right, new Vector2(-10f, 900f - MiddleY), 90f, null, blocked: true);
+        hud.revert = SideButton(root, "revert", HudArt.Undo, Right, new Vector2(-5f, 720f - MiddleY), 80f, null, blocked: false);
         AddUndoParts(hud.revert.SceneObject);
     }
 

@@ -10,6 +10,11 @@ namespace Vorlane.Game.Flow.Art;
 // Over the play: the praise picture, the closing doors (also the input blocker) and the tap-to-start screen.
 internal static partial class HudTemplate
 {
+    /// <summary>Where the start screen's tap hint and its plate stand, from the middle of the design's height.</summary>
+    public const float TapHintY = -600f;
+
+    public const float TapPlateY = -790f;
+
     private static void AddOverlays(SceneObject root, GameHud hud)
     {
         var praise = ArtUi.Picture(root, "encourage", HudPaths.Encourage(1), ArtUi.Center, new Vector2(0f, 520f));
@@ -25,20 +30,28 @@ internal static partial class HudTemplate
         picture.RaycastTarget = false;
         picture.SceneObject.SetActive(false);
         hud.completePic = picture;
-        var doorSize = new Vector2(Canvas.DesignWidth / 2f, Canvas.DesignHeight);
-        hud.door_l = ArtUi.Picture(door, "door_l", DoorArt.Left, ArtUi.Center, Vector2.Zero, doorSize).Transform;
-        hud.door_l.LocalPosition = new Vector3(-810f, 0f, 0f);
-        hud.door_r = ArtUi.Picture(door, "door_r", DoorArt.Right, ArtUi.Center, Vector2.Zero, doorSize).Transform;
-        hud.door_r.LocalPosition = new Vector3(810f, 0f, 0f);
+        hud.door_l = Door(door, "door_l", DoorArt.Left, -DoorOverlay.OpenX);
+        hud.door_r = Door(door, "door_r", DoorArt.Right, DoorOverlay.OpenX);
 
         var start = UiBuild.Stretched(root, "startGroup").SceneObject;
         hud.startGroup = start.AddComponent<CanvasGroup>();
         var tap = UiBuild.Stretched(start, "tapToStart").SceneObject;
         tap.AddComponent<Image>().Color = Vector4.Zero;
         hud.tapToStart = tap.AddComponent<UGUIEvent>();
-        var hint = ArtUi.Picture(start, "tapAni", HudArt.TapHint, Bottom, new Vector2(0f, 760f));
+        // On the floor in front of the furniture, clear of its wardrobes and their padlocks.
+        var hint = ArtUi.Picture(start, "tapAni", HudArt.TapHint, ArtUi.Center, new Vector2(0f, TapHintY));
         hud.tapAni = hint.Transform;
-        var plate = ArtUi.Picture(start, "tapPlate", HudArt.LevelPill, Bottom, new Vector2(0f, 600f), new Vector2(560f, 120f)).SceneObject;
+        var plate = ArtUi.Picture(start, "tapPlate", HudArt.LevelPill, ArtUi.Center, new Vector2(0f, TapPlateY), new Vector2(560f, 120f)).SceneObject;
         ArtUi.Label(plate, "tapText", "TAP TO START", 56f, Vector4.One, new Vector2(0f, 2f), new Vector2(520f, 90f));
+    }
+
+    // A door panel half the design wide and as tall as the canvas, whatever the window's shape.
+    private static Transform Door(SceneObject parent, string name, string art, float x)
+    {
+        var panel = ArtUi.Picture(parent, name, art, ArtUi.Center, Vector2.Zero, new Vector2(Canvas.DesignWidth / 2f, 0f));
+        panel.Rect.AnchorMin = new Vector2(0.5f, 0f);
+        panel.Rect.AnchorMax = new Vector2(0.5f, 1f);
+        panel.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        return panel.Transform;
     }
 }

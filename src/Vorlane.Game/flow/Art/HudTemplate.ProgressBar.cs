@@ -12,7 +12,7 @@ internal static partial class HudTemplate
     private static void AddProgressBar(SceneObject root, GameHud hud)
     {
         var barBottom = new Vector2(0.5f, 0f);
-        var bar = ArtUi.Group(root, "progressbar", Left, new Vector2(10f, -GameManager.BarHeight / 2f), new Vector2(64f, GameManager.BarHeight), barBottom);
+        var bar = ArtUi.Group(root, "progressbar", Left, new Vector2(0f, -GameManager.BarHeight / 2f), new Vector2(64f, GameManager.BarHeight), barBottom);
         bar.Transform.LocalPosition = new Vector3(ProgressBar.HiddenX, 0f, 0f);
         hud.progressbar = bar.Transform;
 

@@ -19,8 +19,10 @@ internal static partial class HudTemplate
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    // The middle of the design's height: parts placed from the bottom of the 2160-high design are held from here.
+    private const float MiddleY = Canvas.DesignHeight / 2f;
 
     public static SceneObject Build(World world)
     {

@@ -61,7 +61,8 @@ internal static class SuccessTemplate
         foreach (var (right, multiplier) in SuccessArt.Bands)
         {
             var label = "x" + multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            ArtUi.Label(bar, label, label, multiplier == 5 ? 46f : 38f, Vector4.One, new Vector2((left + right) / 2f, 0f), new Vector2(right - left, 60f));
+            // Deep plum on the pastel bands: small white figures with a ring still read poorly in a small window.
+            ArtUi.Label(bar, label, label, multiplier == 5 ? 46f : 38f, ArtKit.DeepPlum, new Vector2((left + right) / 2f, 0f), new Vector2(right - left, 60f));
             left = right;
         }
 

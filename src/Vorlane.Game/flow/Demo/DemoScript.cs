@@ -6,6 +6,7 @@ using Vorlane.Engine.Core;
 using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
+using Vorlane.Game.Modes;
 
 namespace Vorlane.Game.Flow.Demo;
 
@@ -58,6 +59,7 @@ internal sealed partial class DemoScript
     public IEnumerator Run()
     {
         GameManager? previous = null;
+        Behaviour? playedBonus = null;
         while (player.LevelsToFinish is not { } wanted || player.FinishedLevels < wanted)
         {
             var deadline = Now + SceneWait;
@@ -73,6 +75,26 @@ internal sealed partial class DemoScript
                 {
                     Fail("no level scene waiting for the tap to start");
                     yield break;
+                }
+
+                // Entered from a level, the bonus starts without its start screen.
+                if (BonusToPlay(playedBonus) is { } bonus)
+                {
+                    playedBonus = bonus;
+                    yield return bonus is LipStickController lipsticks ? PlayLipsticks(lipsticks) : PlayMannequins((MannequinController)bonus);
+                    if (player.Failure is not null)
+                    {
+                        yield break;
+                    }
+
+                    if (player.LevelsToFinish is { } limit && player.FinishedLevels >= limit)
+                    {
+                        player.Done = true;
+                        yield break;
+                    }
+
+                    deadline = Now + SceneWait;
+                    continue;
                 }
 
                 yield return null;
@@ -437,21 +459,7 @@ internal sealed partial class DemoScript
         }
 
         yield return WaitFor(touchable, StepWait, "the baskets never became touchable");
-        // Each slide moves the row by about one basket; a long row may need one slide per basket.
-        for (var attempt = 0; attempt < row.baskets.Count + 4 && sight.BasketPoint(basket, view) is null; attempt++)
-        {
-            var grip = row.baskets.Select(b => sight.BasketPoint(b, view)).FirstOrDefault(p => p is not null);
-            if (grip is not { } from)
-            {
-                yield break;
-            }
-
-            var direction = basket.Transform.Position.X > (view.Viewer?.Transform.Position.X ?? 0f) ? -1f : 1f;
-            var to = from + new Vector2(direction * Engine.Cameras.Screen.Of(world).Width * 0.3f, 0f);
-            yield return finger.Drag([from, to]);
-            yield return Idle(0.2);
-        }
-
+        yield return SlideToBasket(row.baskets, basket, view);
         if (sight.BasketPoint(basket, view) is not { } point)
         {
             yield break;
@@ -467,6 +475,24 @@ internal sealed partial class DemoScript
         }
 
         yield return Idle(0.4);
+    }
+
+    // Each slide moves the row by about one basket; a long row may need one slide per basket.
+    private IEnumerator SlideToBasket(IReadOnlyList<ItemBasket> baskets, ItemBasket basket, BasketViewInput view)
+    {
+        for (var attempt = 0; attempt < baskets.Count + 4 && sight.BasketPoint(basket, view) is null; attempt++)
+        {
+            var grip = baskets.Select(b => sight.BasketPoint(b, view)).FirstOrDefault(p => p is not null);
+            if (grip is not { } from)
+            {
+                yield break;
+            }
+
+            var direction = basket.Transform.Position.X > (view.Viewer?.Transform.Position.X ?? 0f) ? -1f : 1f;
+            var to = from + new Vector2(direction * Engine.Cameras.Screen.Of(world).Width * 0.3f, 0f);
+            yield return finger.Drag([from, to]);
+            yield return Idle(0.2);
+        }
     }
 
     private IEnumerator Collect(GameManager manager)

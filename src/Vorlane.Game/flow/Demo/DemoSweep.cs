@@ -22,7 +22,7 @@ internal static class DemoSweep
     /// <summary>One drag per wardrobe of the open group (a shelf takes only drags that start on it), each from where a press reaches it.</summary>
     public static List<List<Vector2>> Paths(WardrobeBase open, Camera camera, GameRandom random, DemoSight sight)
     {
-        var scale = Canvas.ScaleFor(Screen.Of(camera.World).Height);
+        var scale = Canvas.ScaleFor(Screen.Of(camera.World));
         var paths = new List<List<Vector2>>();
         foreach (var wardrobe in DemoSight.Group(open))
         {

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Vorlane.Engine.Cameras;
-using Vorlane.Engine.Core;
-using Vorlane.Engine.UI;
+using Vorlane.Game.Flow.Hud;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Flow;
@@ -12,56 +10,21 @@ public sealed partial class GameManager
     /// <summary>Screens with height ÷ width below this are squat.</summary>
     public const float SquatRatio = 1.35f;
 
-    public const float AdaptScale = 0.75f;
+    public const float AdaptScale = HudLayout.AdaptScale;
 
     /// <summary>How far the top bar and the level-end buttons move down on screens narrower than 9:16, in design units.</summary>
-    public const float NotchDrop = 50f;
+    public const float NotchDrop = HudLayout.NotchDrop;
 
-    private bool ScreenIsSquat()
-    {
-        var screen = Screen.Of(World);
-        return screen.Width > 0 && (float)screen.Height / screen.Width < SquatRatio;
-    }
+    /// <summary>Whether a screen is squat: height ÷ width below <see cref="SquatRatio"/>.</summary>
+    public static bool IsSquat(Screen screen) => screen.Width > 0 && (float)screen.Height / screen.Width < SquatRatio;
+
+    private bool ScreenIsSquat() => IsSquat(Screen.Of(World));
 
     private void ApplyLayout()
     {
-        if (NeedAdapt)
+        if (hud is not null)
         {
-            Shift(levelText, 50f);
-            foreach (var part in adaptionObjs)
-            {
-                part.LocalScale = new Vector3(AdaptScale);
-            }
-
-            Shift(next, -100f);
-            Shift(next_rv, -100f);
-            Shift(complete, -100f);
-            Shift(timer, -100f);
-            Shift(finish, 150f);
-            Shift(revert, 150f);
-        }
-
-        if (Common.IsNotchDevice())
-        {
-            foreach (var part in new Component?[] { setting, restart, cashBar, complete, next, next_rv, timer, levelText })
-            {
-                Shift(part, -NotchDrop);
-            }
-        }
-    }
-
-    // A part is moved with whatever it sits on in the HUD (the level label with its plate), so it stays on it.
-    private void Shift(Component? part, float up)
-    {
-        var top = part?.Transform;
-        while (top?.Parent is { } parent && parent != ui?.Transform)
-        {
-            top = parent;
-        }
-
-        if (top?.SceneObject.GetComponent<UiRect>() is { } rect)
-        {
-            rect.AnchoredPosition += new Vector2(0f, up);
+            HudLayout.Apply(hud, NeedAdapt, Common.IsNotchDevice());
         }
     }
 }

@@ -43,15 +43,18 @@ public sealed partial class Success
 
     private void PayOut(int amount)
     {
-        if (GameManager.Instance is { } manager)
+        if (Owner is { } owner)
         {
             // The coins fly while the balance counts up; the screen closes once the last step is in.
-            manager.StartRoutine(manager.DelayAddCash(amount, string.Empty, () => StartRoutine(LevelClose())));
+            owner.PayOut(amount, () => StartRoutine(LevelClose()));
             return;
         }
 
         StartRoutine(LevelClose());
     }
+
+    // The level controller alive in the scene: the game manager, or a bonus mode's own.
+    private ISuccessOwner? Owner => GameManager.Instance is { IsDestroyed: false } manager ? manager : World.Objects.FindFirst<ISuccessOwner>();
 
     private void BlockButtons()
     {
@@ -65,7 +68,7 @@ public sealed partial class Success
         BlockButtons();
         yield return CloseDelay;
 
-        GameManager.Instance?.LevelClose();
+        Owner?.LevelClose();
         Common.LevelEnd();
         var scene = SceneNames.IsPrincessLevel(GameManager.level) ? SceneNames.Princess : SceneNames.Game;
         var world = World;

@@ -24,7 +24,7 @@ public sealed partial class Success
 
     public void ShowProgress(float rate)
     {
-        GameManager.Instance?.SetCashBar();
+        Owner?.SetCashBar();
         if (GameManager.NeedAdapt && popup is not null)
         {
             popup.LocalScale = new Vector3(SquatScale);

@@ -181,6 +181,20 @@ public static class CellReach
     /// </summary>
     public static List<Vector2> OpeningPoints(Camera camera, WardrobeBase owner, UnitCube cell)
     {
+        var shown = ShownPoints(camera, owner, cell, out var middle);
+        if (middle is not { } best)
+        {
+            return [];
+        }
+
+        var high = shown.MinBy(p => p.Y);
+        var low = shown.MaxBy(p => p.Y);
+        return [best, Vector2.Lerp(high, best, 0.15f), Vector2.Lerp(low, best, 0.15f)];
+    }
+
+    /// <summary>Of points spread through the cell, where each shows on the screen above the basket row through the wardrobe's opening; <paramref name="middle"/> is the one nearest the cell's middle.</summary>
+    public static List<Vector2> ShownPoints(Camera camera, WardrobeBase owner, UnitCube cell, out Vector2? middle)
+    {
         var (l, w, h) = (owner.settings.Length, owner.settings.Width, owner.settings.Height);
         // A drawer's cell shows as its patch of floor; a slot or a shelf cell as the space it holds.
         var size = owner switch
@@ -230,14 +244,8 @@ public static class CellReach
             }
         }
 
-        if (best is not { } middle)
-        {
-            return [];
-        }
-
-        var high = shown.MinBy(p => p.Y);
-        var low = shown.MaxBy(p => p.Y);
-        return [middle, Vector2.Lerp(high, middle, 0.15f), Vector2.Lerp(low, middle, 0.15f)];
+        middle = best;
+        return shown;
     }
 
     // Whether the first filled cell along the line lies beyond the point, so nothing hides it.

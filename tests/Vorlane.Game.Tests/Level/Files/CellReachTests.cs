@@ -6,11 +6,14 @@ namespace Vorlane.Game.Tests.Level.Files;
 /// <summary>What you see is where it goes: every empty cell of every level, touched where it shows in its close-up, takes an item or shows the red preview.</summary>
 public sealed class CellReachTests(ITestOutputHelper output)
 {
-    public static TheoryData<string> EveryLevelFile => new(
+    public static TheoryData<string> EveryLevelFile => new(LevelPaths());
+
+    /// <summary>Every level file's template path: the pass, the bonus levels, the lab.</summary>
+    public static IEnumerable<string> LevelPaths() =>
         Directory.EnumerateFiles(Path.Combine(RepositoryContent.Folder, "Prefabs"), "*" + Vorlane.Game.Level.Files.LevelFile.Extension, SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(RepositoryContent.Folder, file).Replace('\\', '/'))
             .Select(file => file[..^Vorlane.Game.Level.Files.LevelFile.Extension.Length])
-            .Order(StringComparer.Ordinal));
+            .Order(StringComparer.Ordinal);
 
     public static TheoryData<int, int, int> OtherShapes
     {

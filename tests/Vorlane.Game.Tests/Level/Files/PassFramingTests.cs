@@ -12,6 +12,7 @@ using Vorlane.Game.Flow.Art;
 using Vorlane.Game.Flow.Hud;
 using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
+using Vorlane.Game.Shell;
 using Vorlane.Game.Tests.Content;
 using Manager = Vorlane.Game.Flow.GameManager;
 
@@ -119,6 +120,25 @@ public sealed class PassFramingTests
         }
     }
 
+    // The tap-to-start hint and its plate stand on the floor, over none of the wardrobes (nor their padlocks).
+    [Theory]
+    [MemberData(nameof(PassLevels))]
+    public void The_start_screens_hint_covers_no_wardrobe(int level)
+    {
+        var file = Load(level);
+        var start = CameraAt(file.Start);
+        var hud = HudTemplate.Build(host.World).GetComponent<GameHud>()!;
+        var hint = new[] { hud.tapAni!, Utils.FindGameobjectByName(hud.startGroup!.SceneObject, "tapPlate")!.Transform }
+            .Select(part => part.SceneObject.GetComponent<UiRect>()!.ScreenRect).Aggregate(RectangleF.Union);
+        SceneObject.DestroyImmediate(hud.SceneObject);
+        for (var i = 0; i < file.Wardrobes.Count; i++)
+        {
+            var pixels = Corners(file.Wardrobes[i], file.Wardrobes[i].Position).Select(start.WorldToScreenPoint).ToList();
+            var shown = RectangleF.FromLTRB(pixels.Min(p => p.X), pixels.Min(p => p.Y), pixels.Max(p => p.X), pixels.Max(p => p.Y));
+            Assert.False(shown.IntersectsWith(hint), $"level {level}: the start hint {hint} covers wardrobe {i + 1} at {shown}");
+        }
+    }
+
     // The hand-made levels 1 to 3 too: their close-ups stand back and to the right as the generated ones do, and
     // clear of the progress bar on the left edge.
     [Theory]
@@ -180,7 +200,7 @@ public sealed class PassFramingTests
     private (List<RectangleF> Buttons, RectangleF Bar) HudParts()
     {
         var hud = HudTemplate.Build(host.World).GetComponent<GameHud>()!;
-        var scale = Canvas.ScaleFor(Screen.Of(host.World).Height);
+        var scale = Canvas.ScaleFor(Screen.Of(host.World));
         var outs = new[]
         {
             (hud.complete, Manager.LevelEndShownX, true), (hud.next, Manager.LevelEndShownX, true), (hud.next_rv, Manager.LevelEndShownX, true),

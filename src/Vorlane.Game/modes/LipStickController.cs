@@ -1,0 +1,110 @@
+using System.Numerics;
+using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Core;
+
+namespace Vorlane.Game.Modes;
+
+/// <summary>
+/// The controlling component of the lipstick level: lipsticks of three colours mixed up on a make-up table, each
+/// to be swapped onto its numbered place in its colour's home row. Its duties live in partial files named after
+/// them; the HUD is the wardrobe levels' own, run by the same components without the undo button.
+/// </summary>
+public sealed partial class LipStickController : Behaviour
+{
+    /// <summary>The bonus level this mode is.</summary>
+    public const int SpecialKey = 5;
+
+    /// <summary>The level number analytics receive for it.</summary>
+    public const int TamberLevel = 3000 + SpecialKey;
+
+    /// <summary>Persistent key: 1 once the guided swap has been done.</summary>
+    public const string LipstickGuide = "Lipstick_Guide";
+
+    public const float DefaultSpacing = 1.1f;
+
+    public static LipStickController? Instance
+    {
+        get => Run.Instance;
+        set => Run.Instance = value;
+    }
+
+    /// <summary>Set by the restart button; the next creation reports a restart.</summary>
+    public static bool restartClicked
+    {
+        get => Run.restartClicked;
+        set => Run.restartClicked = value;
+    }
+
+    /// <summary>Set when the consent overlay ended the level.</summary>
+    public static bool jumpGdpr
+    {
+        get => Run.jumpGdpr;
+        set => Run.jumpGdpr = value;
+    }
+
+    /// <summary>The guided swap is still to be done.</summary>
+    public static bool needGuide
+    {
+        get => Run.needGuide;
+        set => Run.needGuide = value;
+    }
+
+    /// <summary>Parent of the lipsticks.</summary>
+    public Transform? lipstickNode;
+
+    /// <summary>The local position of place 1 of each colour's home row, by colour value.</summary>
+    public List<Vector3> pos = new();
+
+    /// <summary>Distance between neighbouring places of a row, along −x.</summary>
+    public float spacing = DefaultSpacing;
+
+    /// <summary>The camera the table is seen through; the guide hand points where it shows a lipstick.</summary>
+    public Camera? camera;
+
+    public float upTime = 0.2f;
+
+    /// <summary>The swap takes longer the farther apart the two stand.</summary>
+    public bool disLimit = true;
+
+    public float exchangeTime = 0.25f;
+
+    private readonly List<LipStick> lipsticks = new();
+    private Transform? select;
+    private LipStick? lipstick;
+    private bool exchanging;
+    private bool completeClicked;
+    private bool nextRVClicked;
+
+    public IReadOnlyList<LipStick> Lipsticks => lipsticks;
+
+    /// <summary>The lifted lipstick.</summary>
+    public LipStick? Lifted => lipstick;
+
+    /// <summary>A swap runs; taps are ignored.</summary>
+    public bool Exchanging => exchanging;
+
+    public bool CompleteClicked => completeClicked;
+
+    public bool NextRVClicked => nextRVClicked;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    // This type's share of the world's run state.
+    private sealed class RunValues
+    {
+        public LipStickController? Instance;
+        public bool restartClicked;
+        public bool jumpGdpr;
+        public bool needGuide;
+    }
+
+    private static RunValues Run => World.Current.RunState.Get<RunValues>();
+}

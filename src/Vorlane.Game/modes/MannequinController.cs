@@ -1,0 +1,99 @@
+using System.Numerics;
+using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Core;
+using Vorlane.Game.Base.Events;
+using Vorlane.Game.Flow.Hud;
+using Vorlane.Game.Items;
+
+namespace Vorlane.Game.Modes;
+
+/// <summary>
+/// The controlling component of the mannequin level: a row of dress forms and a row of baskets of underwear and
+/// underpants. Its duties live in partial files named after them; the HUD is the wardrobe levels' own, run by
+/// the same components with this level's settings and answers.
+/// </summary>
+public sealed partial class MannequinController : Behaviour
+{
+    /// <summary>The bonus level this mode is.</summary>
+    public const int SpecialKey = 1;
+
+    /// <summary>The level number analytics receive for it.</summary>
+    public const int TamberLevel = 3000 + SpecialKey;
+
+    public static MannequinController? Instance
+    {
+        get => Run.Instance;
+        set => Run.Instance = value;
+    }
+
+    /// <summary>Set by the restart button; the next creation reports a restart.</summary>
+    public static bool restartClicked
+    {
+        get => Run.restartClicked;
+        set => Run.restartClicked = value;
+    }
+
+    /// <summary>Set when the consent overlay ended the level.</summary>
+    public static bool jumpGdpr
+    {
+        get => Run.jumpGdpr;
+        set => Run.jumpGdpr = value;
+    }
+
+    /// <summary>Parent of the mannequins.</summary>
+    public Transform? manikinNode;
+
+    /// <summary>Parent of the baskets: the row that slides.</summary>
+    public Transform? basketNode;
+
+    /// <summary>The play area around the mannequins: a swipe may start on it.</summary>
+    public UGUIEvent? board;
+
+    /// <summary>The camera the mannequins are seen through.</summary>
+    public Camera? camera;
+
+    public Camera? basketCamera;
+
+    /// <summary>The range allowed for the row's world x while dragging.</summary>
+    public Vector2 moveLimit;
+
+    private readonly List<Mannequin> manikins = new();
+    private readonly List<ItemBasket> baskets = new();
+    private ItemBasket? curSelect;
+    private bool revertPressed;
+    private bool completeClicked;
+    private bool nextRVClicked;
+
+    public IReadOnlyList<Mannequin> Manikins => manikins;
+
+    public IReadOnlyList<ItemBasket> Baskets => baskets;
+
+    public ItemBasket? CurSelect => curSelect;
+
+    /// <summary>The undressing mode is on.</summary>
+    public bool RevertPressed => revertPressed;
+
+    public bool CompleteClicked => completeClicked;
+
+    public bool NextRVClicked => nextRVClicked;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    // This type's share of the world's run state.
+    private sealed class RunValues
+    {
+        public MannequinController? Instance;
+        public bool restartClicked;
+        public bool jumpGdpr;
+    }
+
+    private static RunValues Run => World.Current.RunState.Get<RunValues>();
+}

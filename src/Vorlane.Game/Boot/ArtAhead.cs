@@ -4,7 +4,7 @@ using Vorlane.Game.Shell;
 namespace Vorlane.Game.Boot;
 
 /// <summary>
-/// Paints the game's pictures on a worker as the game starts, the loading screen's first, so the frames
+/// Paints the game's pictures on a worker as the game starts, the first frame's first, so the frames
 /// that show them only copy what is ready. Every picture is painted once per process anyway (a frame that
 /// needs one before the worker got to it paints it itself, or waits for the worker's copy); this changes
 /// only when and where the painting happens.
@@ -21,8 +21,15 @@ public static class ArtAhead
         return Task.Run(static () =>
         {
             LoadingArt.PaintAll();
+            // The debug panel is built, hidden, with the application scene in the first frame.
+            _ = HudArt.Book.Get(SuccessArt.Panel);
+            _ = PanelArt.Book.Get(PanelArt.Close);
+            _ = PanelArt.Book.Get(PanelArt.Field);
             HudArt.Book.PaintAll();
+            PanelArt.Book.PaintAll();
             TaskArt.Book.PaintAll();
+            OfferArt.Book.PaintAll();
+            FingerArt.Book.PaintAll();
             _ = PulseArt.Sprite;
         });
     }

@@ -49,6 +49,12 @@ internal static class Program
             return;
         }
 
+        if (args is [HintTime.Command, ..])
+        {
+            HintTime.Run(args[1..]);
+            return;
+        }
+
         if (args is [PictureDiff.Command, ..])
         {
             PictureDiff.Run(args[1..]);

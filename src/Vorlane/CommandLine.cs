@@ -109,9 +109,12 @@ internal static class CommandLine
         consentRegion.AcceptOnlyFromAmong("eu", "other");
 
 
+        var record = new Option<string>("--record") { Description = "Also write every frame's input, with the seed and the starting profile, to this recording file" };
+        var replay = new Option<string>("--replay") { Description = "Play a recording back (headless or in the window) on a fresh data folder, and check it ends as recorded" };
+
         var root = new RootCommand("Vorlane: a cosy wardrobe-sorting puzzle game")
         {
-            headless, frames, fixedDt, dataDir, log, content, seed, scene, level, ads, consentRegion, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, demoOffers, verbose, perfCsv,
+            headless, frames, fixedDt, dataDir, log, content, seed, scene, level, ads, consentRegion, window, screenshot, screenshotFrame, noAudio, demo, demoLevels, demoStyle, demoOffers, verbose, perfCsv, record, replay,
         };
         root.Validators.Add(result =>
         {
@@ -128,6 +131,16 @@ internal static class CommandLine
             if (result.GetResult(demoOffers) is not null && !result.GetValue(demo))
             {
                 result.AddError("--demo-offers needs --demo");
+            }
+
+            if (result.GetResult(replay) is not null)
+            {
+                // The recording holds these; taking them from the command line instead would drift.
+                Option[] recorded = [record, seed, scene, level, ads, consentRegion, demo, demoLevels, demoStyle, demoOffers];
+                foreach (var option in recorded.Where(option => result.GetResult(option) is { Implicit: false }))
+                {
+                    result.AddError($"--replay takes the run's settings from the recording; {option.Name} cannot be given with it");
+                }
             }
         });
         root.SetAction(parsed =>
@@ -158,6 +171,8 @@ internal static class CommandLine
                 DemoOffers = Enum.Parse<DemoOffers>(parsed.GetValue(demoOffers) ?? nameof(DemoOffers.Refuse), ignoreCase: true),
                 Verbose = parsed.GetValue(verbose),
                 PerfCsv = parsed.GetValue(perfCsv),
+                Record = parsed.GetValue(record),
+                Replay = parsed.GetValue(replay),
             });
         });
         return root;

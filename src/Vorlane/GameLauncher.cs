@@ -1,10 +1,13 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Vorlane.Engine;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Hosting;
 using Vorlane.Engine.Logging;
+using Vorlane.Engine.Input;
 using Vorlane.Engine.Platform;
 using Vorlane.Engine.Raylib.Hosting;
+using Vorlane.Engine.Replays;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
 using Vorlane.Game.Boot;
@@ -23,6 +26,23 @@ internal static class GameLauncher
     {
         // The pictures the game paints need no world or window: a worker paints them while those are made.
         ArtAhead.Start();
+        var drifted = new StrongBox<bool>();
+        var code = Run(options, drifted);
+        return drifted.Value ? ReplayStart.Drifted : code;
+    }
+
+    private static int Run(GameOptions options, StrongBox<bool> drifted)
+    {
+        ReplayRecording? replay = null;
+        if (options.Replay is { } replayPath)
+        {
+            (options, replay, var refused) = ReplayStart.Prepare(options, replayPath);
+            if (replay is null)
+            {
+                return refused;
+            }
+        }
+
         string dataFolder;
         try
         {
@@ -69,6 +89,9 @@ internal static class GameLauncher
         var device = new DesktopDeviceServices(dataFolder, log: logger);
         var world = new World(logger, store, device, new GameRandom(options.Seed));
         clock = world.Clock;
+        // The calendar counts on from the run's start with its own frames, so a replay sees the same days.
+        var started = replay?.Header.StartedUtc ?? device.UtcNow;
+        device.Calendar = () => started.AddSeconds(world.Clock.RealTime);
         world.Resources.ContentRoot = options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
         Vorlane.Game.Base.Files.FileHelper.ContentRoot = options.ContentRoot;
         EngineSetup.InstallStandard(world);
@@ -83,6 +106,33 @@ internal static class GameLauncher
 
             logger.Info($"saved level set to {level}");
         }
+
+        if (replay is not null)
+        {
+            logger.Info($"replaying {options.Replay} ({replay.Frames.Count} frames, seed {options.Seed}) on the data folder {dataFolder}");
+            if (replay.Header.Build != GameVersion.Build)
+            {
+                logger.Warning($"the recording was made by another build of Vorlane {GameVersion.Current}; if that build played differently the replay may drift");
+            }
+        }
+
+        var header = new ReplayHeader
+        {
+            Version = GameVersion.Current,
+            Build = GameVersion.Build,
+            Seed = options.Seed,
+            StartedUtc = started,
+            DeviceId = device.UniqueIdentifier,
+            Profile = store.Snapshot(),
+            Settings = RunSettings.Of(options),
+        };
+        using var recording = RunRecording.Open(options, dataFolder, header, logger);
+        if (recording is null)
+        {
+            return 2;
+        }
+
+        var playback = replay is null ? null : new ReplayPlayback(replay);
 
         ServicesInstaller.AdsMode = options.Ads;
         Vorlane.Game.Services.Consent.ConsentInstaller.Region = options.ConsentRegion;
@@ -115,9 +165,10 @@ internal static class GameLauncher
                 return 2;
             }
 
+            var input = new RunInput(recording.Writer, playback);
             var code = options.Headless
-                ? RunHeadless(world, options, scene, demo, () => signals.Requested, recorder)
-                : WindowedRun.Run(world, options, scene, dataFolder, window, () => signals.Requested, () => demo is { Done: true } or { Failure: not null }, recorder);
+                ? RunHeadless(world, options, scene, demo, () => signals.Requested, recorder, input)
+                : WindowedRun.Run(world, options, scene, dataFolder, window, () => signals.Requested, () => demo is { Done: true } or { Failure: not null }, recorder, input);
             if (signals.Requested)
             {
                 logger.Info($"stopping on {signals.Name}: the profile is saved and the files closed");
@@ -126,6 +177,7 @@ internal static class GameLauncher
 
             return demo?.Failure is { } failure ? DemoFailed(logger, failure) : code;
         }
+
         finally
         {
             // A failure on the main thread must not shut the world down under the installing worker.
@@ -134,6 +186,13 @@ internal static class GameLauncher
             if (!store.Flush())
             {
                 logger.Error("the profile could not be saved on exit");
+            }
+
+            var ending = ReplayStart.Ending(store, recording.Writer.Frames);
+            recording.Finish(ending);
+            if (replay is not null)
+            {
+                drifted.Value = !ReplayEndsAsRecorded(logger, replay, playback!, ending);
             }
 
             AnalyticsSinks.Close(world);
@@ -171,6 +230,30 @@ internal static class GameLauncher
         }
     }
 
+    // A replay that played all its frames must end where the recorded run did; one stopped early is only reported.
+    private static bool ReplayEndsAsRecorded(Logger logger, ReplayRecording replay, ReplayPlayback playback, Dictionary<string, string> ending)
+    {
+        if (!playback.Ended)
+        {
+            logger.Info($"replay stopped after {playback.Played} of {replay.Frames.Count} frames");
+            return true;
+        }
+
+        var differences = replay.Ending
+            .Where(pair => !ending.TryGetValue(pair.Key, out var value) || value != pair.Value)
+            .Select(pair => pair.Key)
+            .ToList();
+        if (differences.Count == 0)
+        {
+            logger.Info($"replay finished: {replay.Frames.Count} frames played, the profile ends as recorded");
+            return true;
+        }
+
+        logger.Error($"replay drifted: {string.Join(", ", differences)} differ from the recorded run's end");
+        Console.Error.WriteLine($"vorlane: the replay drifted from the recording ({string.Join(", ", differences)} differ)");
+        return false;
+    }
+
     private static int DemoFailed(Logger logger, string failure)
     {
         logger.Error("demo: " + failure);
@@ -178,14 +261,19 @@ internal static class GameLauncher
         return 3;
     }
 
-    private static int RunHeadless(World world, GameOptions options, string scene, DemoPlayer? demo, Func<bool> stopRequested, FrameRecorder? recorder)
+    private static int RunHeadless(World world, GameOptions options, string scene, DemoPlayer? demo, Func<bool> stopRequested, FrameRecorder? recorder, RunInput input)
     {
-        var host = new HeadlessHost(world, options.FixedStep) { Recorder = recorder };
+        var host = new HeadlessHost(world, options.FixedStep) { Recorder = recorder, InputRecording = input.Recording, InputPlayback = input.Playback };
         world.Scenes.LoadNow(scene);
         var frames = 0;
         while (!stopRequested() && (options.Frames is null || frames < options.Frames) && demo is not ({ Done: true } or { Failure: not null }))
         {
             host.Step();
+            if (host.PlaybackEnded)
+            {
+                break;
+            }
+
             frames++;
         }
 

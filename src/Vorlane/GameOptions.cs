@@ -58,6 +58,12 @@ internal sealed record GameOptions
     /// <summary>Record every frame to this CSV file.</summary>
     public string? PerfCsv { get; init; }
 
+    /// <summary>Also write this run's input to this recording file.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Play this recording back instead of reading the mouse, keys and clock.</summary>
+    public string? Replay { get; init; }
+
     /// <summary>How the local rewarded-video network behaves, so testers can try each outcome.</summary>
     public AdsMode Ads { get; init; } = AdsMode.Ready;
 

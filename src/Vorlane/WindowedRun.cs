@@ -17,7 +17,7 @@ internal static class WindowedRun
     {
         try
         {
-            return HostWindow.Open(HostOptions(options, dataFolder), log.Warning);
+            return HostWindow.Open(HostOptions(options, dataFolder, input: null), log.Warning);
         }
         catch (DisplayUnavailableException error)
         {
@@ -28,14 +28,14 @@ internal static class WindowedRun
 
     /// <param name="opened">The window from <see cref="OpenWindow"/>; null (none could be opened) ends the run with code 2.</param>
     /// <param name="stopRequested">True once a signal asked the game to stop; the loop then ends like the close button.</param>
-    public static int Run(World world, GameOptions options, string scene, string dataFolder, HostWindow? opened, Func<bool> stopRequested, Func<bool>? finished = null, FrameRecorder? recorder = null)
+    public static int Run(World world, GameOptions options, string scene, string dataFolder, HostWindow? opened, Func<bool> stopRequested, Func<bool>? finished = null, FrameRecorder? recorder = null, RunInput? input = null)
     {
         if (opened is null)
         {
             return 2;
         }
 
-        var hostOptions = HostOptions(options, dataFolder);
+        var hostOptions = HostOptions(options, dataFolder, input);
         // The using block below disposes it; the analyzer does not follow a using on an existing local.
 #pragma warning disable CA2000
         var host = RaylibHost.Attach(world, hostOptions, opened);
@@ -43,9 +43,11 @@ internal static class WindowedRun
         using (host)
         {
             host.Recorder = recorder;
+            host.InputRecording = input?.Recording;
+            host.InputPlayback = input?.Playback;
             world.Scenes.LoadNow(scene);
             var frames = host.Run(() => stopRequested() || (finished?.Invoke() ?? false));
-            var reason = host.Window.CloseRequested ? "the window was closed" : stopRequested() ? "stopped by a signal" : finished?.Invoke() ?? false ? "the demo ended" : "the frame budget was spent";
+            var reason = host.PlaybackEnded ? "the replay ended" : host.Window.CloseRequested ? "the window was closed" : stopRequested() ? "stopped by a signal" : finished?.Invoke() ?? false ? "the demo ended" : "the frame budget was spent";
             world.Log.Info($"windowed run finished after {frames} frames ({world.Clock.Time:0.00} s of game time): {reason}");
             if (hostOptions.ScreenshotPath is { } path && !File.Exists(path))
             {
@@ -57,7 +59,7 @@ internal static class WindowedRun
         return 0;
     }
 
-    private static RaylibHostOptions HostOptions(GameOptions options, string dataFolder)
+    private static RaylibHostOptions HostOptions(GameOptions options, string dataFolder, RunInput? input)
     {
         WindowSize? size = WindowSize.TryParse(options.Window, out var parsed) ? parsed : null;
         return new RaylibHostOptions
@@ -68,7 +70,7 @@ internal static class WindowedRun
             ScreenshotPath = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
             ScreenshotFrame = options.ScreenshotFrame ?? options.Frames ?? 60,
             FixedStep = options.FixedStepGiven ? options.FixedStep : null,
-            ReadInput = !options.Demo,
+            ReadInput = !options.Demo && input?.Playback is null,
         };
     }
 }

@@ -72,6 +72,15 @@ public sealed class RaylibHost : IDisposable
     /// <summary>When set, each frame is written to it (the caller owns and disposes it).</summary>
     public FrameRecorder? Recorder { get; set; }
 
+    /// <summary>When set, takes each frame's input (the window's poll, or what the game wrote itself) just before the tick.</summary>
+    public IFrameInputSink? InputRecording { get; set; }
+
+    /// <summary>When set, each frame's input, window size and length come from it, not from the window; the run ends when it runs out.</summary>
+    public IFrameInputSource? InputPlayback { get; set; }
+
+    /// <summary>True once <see cref="InputPlayback"/> had no more frames to give.</summary>
+    public bool PlaybackEnded { get; private set; }
+
     /// <summary>Entries the scene renderer drew in the last frame.</summary>
     public int DrawnEntries => scene.DrawnEntries;
 
@@ -146,10 +155,30 @@ public sealed class RaylibHost : IDisposable
         if (window.CloseRequested)
             return false;
         World.Current = world;
-        Screen.Of(world).SetSize(window.Width, window.Height);
-        if (options.ReadInput)
-            InputBridge.Write(PointerInput.Of(world), leftButton);
-        var seconds = options.FixedStep ?? (FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, options.MaximumFrameSeconds));
+        float seconds;
+        FrameInput input;
+        if (InputPlayback is not null)
+        {
+            if (!InputPlayback.TryRead(out input))
+            {
+                PlaybackEnded = true;
+                return false;
+            }
+
+            // The recorded window size holds, whatever this window's is, so the game sees what it saw.
+            input.Apply(world);
+            seconds = input.Seconds;
+        }
+        else
+        {
+            Screen.Of(world).SetSize(window.Width, window.Height);
+            if (options.ReadInput)
+                InputBridge.Write(PointerInput.Of(world), leftButton);
+            seconds = options.FixedStep ?? (FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, options.MaximumFrameSeconds));
+            input = FrameInput.Read(world, seconds);
+        }
+
+        InputRecording?.Write(input);
         world.Tick(seconds);
         Recorder?.EndTick();
         if (mix is not null)

@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Input;
 
 namespace Vorlane.Engine.Hosting;
 
@@ -26,14 +27,42 @@ public sealed class HeadlessHost
     /// <summary>When set, each frame is written to it (the caller owns and disposes it).</summary>
     public FrameRecorder? Recorder { get; set; }
 
-    /// <summary>Runs this many frames of one fixed step each.</summary>
+    /// <summary>When set, takes each frame's input (what the finger or the game wrote) just before the tick.</summary>
+    public IFrameInputSink? InputRecording { get; set; }
+
+    /// <summary>When set, each frame's input and length come from it instead; once it runs out no frame runs.</summary>
+    public IFrameInputSource? InputPlayback { get; set; }
+
+    /// <summary>True once <see cref="InputPlayback"/> had no more frames to give.</summary>
+    public bool PlaybackEnded { get; private set; }
+
+    /// <summary>Runs this many frames of one fixed step each (or of the recorded lengths, on playback).</summary>
     public void Step(int frames = 1)
     {
         World.Current = World;
         for (var i = 0; i < frames; i++)
         {
+            var seconds = FixedStep;
+            FrameInput input;
+            if (InputPlayback is not null)
+            {
+                if (!InputPlayback.TryRead(out input))
+                {
+                    PlaybackEnded = true;
+                    return;
+                }
+
+                input.Apply(World);
+                seconds = input.Seconds;
+            }
+            else
+            {
+                input = FrameInput.Read(World, seconds);
+            }
+
+            InputRecording?.Write(input);
             Recorder?.BeginFrame();
-            World.Tick(FixedStep);
+            World.Tick(seconds);
             Recorder?.EndTick();
             Recorder?.EndFrame();
         }

@@ -96,6 +96,35 @@ public sealed class PointerInput : IFrameSystem
 
     public bool WasKeyReleased(Key key) => (uint)key < (uint)KeyCount && keysReleased[(int)key];
 
+    /// <summary>This frame's input as a value (see <see cref="FrameInput"/>).</summary>
+    public FrameInput Snapshot(float seconds, int width, int height) => new(
+        seconds,
+        width,
+        height,
+        Position,
+        IsPresent,
+        buttonDown,
+        WasButtonPressed,
+        WasButtonReleased,
+        ScrollDelta,
+        KeySet.From(keysDown),
+        KeySet.From(keysPressed),
+        KeySet.From(keysReleased));
+
+    /// <summary>Replaces the pointer, wheel and keys with a recorded frame's, edges included.</summary>
+    public void Restore(in FrameInput frame)
+    {
+        Position = frame.Position;
+        IsPresent = frame.IsPresent;
+        buttonDown = frame.ButtonDown;
+        WasButtonPressed = frame.ButtonPressed;
+        WasButtonReleased = frame.ButtonReleased;
+        ScrollDelta = frame.Scroll;
+        frame.KeysDown.CopyTo(keysDown);
+        frame.KeysPressed.CopyTo(keysPressed);
+        frame.KeysReleased.CopyTo(keysReleased);
+    }
+
     /// <summary>Forgets this frame's edges and wheel once everyone has seen them.</summary>
     public void RunFrame(World world)
     {

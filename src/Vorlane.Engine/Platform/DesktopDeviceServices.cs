@@ -47,8 +47,11 @@ public sealed class DesktopDeviceServices : DeviceServicesBase, IDeviceServices
         }
     }
 
+    /// <summary>When set, the game's calendar comes from it (a run counts on from its start with its own frames, so a replay sees the same days).</summary>
+    public Func<DateTime>? Calendar { get; set; }
+
 #pragma warning disable RS0030 // The one wall-clock read of the game: calendar days for rewards and streaks.
-    public DateTime UtcNow => DateTime.UtcNow;
+    public DateTime UtcNow => Calendar?.Invoke() ?? DateTime.UtcNow;
 #pragma warning restore RS0030
 
     protected override bool Open(Uri address)

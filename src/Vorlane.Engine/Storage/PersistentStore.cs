@@ -37,6 +37,9 @@ public sealed partial class PersistentStore
     /// <summary>A store that never touches the disk.</summary>
     public static PersistentStore InMemory() => new(null, new Dictionary<string, StoredValue>(StringComparer.Ordinal), null);
 
+    /// <summary>The profile as its file would hold it now (a recording's starting profile, a replay's check).</summary>
+    public byte[] Snapshot() => ProfileDocument.Write(values);
+
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, StoredValueKind.Int, out var value) ? value.Int : defaultValue;
 

@@ -11,11 +11,34 @@ public static class LevelSolver
 {
     public const long DefaultBudget = 2_000_000;
 
-    public static LevelSolution Solve(LevelFile level, LevelTables tables, long budget = DefaultBudget)
+    public static LevelSolution Solve(LevelFile level, LevelTables tables, long budget = DefaultBudget) =>
+        SolveFrom(level, tables, [], null, budget);
+
+    /// <summary>
+    /// Like <see cref="Solve"/>, from a level part played: <paramref name="placed"/> are the items already in (in the
+    /// order they went in; each basket gives its objects last first). The plan holds only what is left. With
+    /// <paramref name="first"/>, the plan's first placement must be of that kind, and into that wardrobe when one is named.
+    /// </summary>
+    public static LevelSolution SolveFrom(LevelFile level, LevelTables tables, IReadOnlyList<SolverPlacement> placed, (string Kind, int? Wardrobe)? first, long budget = DefaultBudget)
     {
+        ArgumentNullException.ThrowIfNull(level);
+        ArgumentNullException.ThrowIfNull(tables);
+        ArgumentNullException.ThrowIfNull(placed);
         if (Wardrobes(level, tables, out var missing) is not { } wardrobes)
         {
             return new LevelSolution { Reason = missing };
+        }
+
+        var fromBasket = new int[level.Baskets.Count];
+        foreach (var item in placed)
+        {
+            if (item.Wardrobe < 1 || item.Wardrobe > wardrobes.Count || item.Basket < 0 || item.Basket >= fromBasket.Length)
+            {
+                return new LevelSolution { Reason = $"a placed {item.Kind} names wardrobe {item.Wardrobe} or basket {item.Basket}, which the level does not have" };
+            }
+
+            wardrobes[item.Wardrobe - 1].Fill(item.Place, true);
+            fromBasket[item.Basket]++;
         }
 
         var kinds = new List<KindToPlace>();
@@ -28,12 +51,12 @@ public static class LevelSolver
 
             var size = new ItemSize(record.Length, record.Width, record.Height);
             var targets = Targets(level, wardrobes, group.Key);
-            var objects = group.SelectMany(pair => Enumerable.Range(0, pair.basket.Objects.Count).Reverse().Select(k => (pair.index, pair.basket.Objects[k]))).ToList();
+            var objects = group.SelectMany(pair => Enumerable.Range(0, pair.basket.Objects.Count).Reverse().Skip(fromBasket[pair.index]).Select(k => (pair.index, pair.basket.Objects[k]))).ToList();
             kinds.Add(new KindToPlace(group.Key, size, targets, objects));
         }
 
         kinds.Sort((a, b) => b.Size.Volume != a.Size.Volume ? b.Size.Volume.CompareTo(a.Size.Volume) : string.CompareOrdinal(a.Name, b.Name));
-        var search = new Search(wardrobes, kinds, budget);
+        var search = new Search(wardrobes, kinds, budget) { First = first };
         var solved = search.Run();
         var fill = wardrobes.ToDictionary(w => w.Number, w => (w.FilledCells, w.UsableCells));
         if (!solved)
@@ -46,7 +69,7 @@ public static class LevelSolver
     }
 
     /// <summary>Empty models of the level's wardrobes, or null with the reason when one has no row or no known kind.</summary>
-    internal static List<SolverWardrobe>? Wardrobes(LevelFile level, LevelTables tables, out string reason)
+    public static List<SolverWardrobe>? Wardrobes(LevelFile level, LevelTables tables, out string reason)
     {
         reason = string.Empty;
         var wardrobes = new List<SolverWardrobe>();
@@ -67,7 +90,7 @@ public static class LevelSolver
     }
 
     // Where a kind can go: a wardrobe that takes it, and each wardrobe opened and counted with such a one.
-    internal static List<(SolverWardrobe Target, int Opener)> Targets(LevelFile level, List<SolverWardrobe> wardrobes, string kind)
+    public static List<(SolverWardrobe Target, int Opener)> Targets(LevelFile level, List<SolverWardrobe> wardrobes, string kind)
     {
         var targets = new List<(SolverWardrobe, int)>();
         for (var i = 0; i < level.Wardrobes.Count; i++)
@@ -103,6 +126,9 @@ public static class LevelSolver
 
         public bool OutOfBudget { get; private set; }
 
+        /// <summary>The kind (and wardrobe) the first placement must be; null lets it be any.</summary>
+        public (string Kind, int? Wardrobe)? First { get; init; }
+
         public bool Run() => Step();
 
         public List<SolverPlacement> Plan()
@@ -136,15 +162,21 @@ public static class LevelSolver
                 return false;
             }
 
+            var forced = steps.Count == 0 ? First : null;
             foreach (var kind in kinds)
             {
-                if (kind.Left == 0)
+                if (kind.Left == 0 || (forced is { } only && !string.Equals(only.Kind, kind.Name, StringComparison.Ordinal)))
                 {
                     continue;
                 }
 
                 foreach (var (target, opener) in kind.Targets)
                 {
+                    if (forced is { Wardrobe: { } wardrobe } && target.Number != wardrobe)
+                    {
+                        continue;
+                    }
+
                     foreach (var place in target.Candidates(kind.Size))
                     {
                         if (++Tried > budget)
@@ -172,7 +204,12 @@ public static class LevelSolver
                 }
             }
 
-            failed.Add(signature);
+            // The root with its first placement held to one kind has not seen every way on.
+            if (forced is null)
+            {
+                failed.Add(signature);
+            }
+
             return false;
         }
 

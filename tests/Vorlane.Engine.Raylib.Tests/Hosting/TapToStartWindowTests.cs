@@ -14,6 +14,7 @@ namespace Vorlane.Engine.Raylib.Tests.Hosting;
 [Collection(NativeCollection.Name)]
 public sealed class TapToStartWindowTests(ITestOutputHelper output) : IDisposable
 {
+    // Level 1 opens on its start screen alone; the later levels open on a bonus or store offer first.
     private const int Launches = 10;
     private static readonly TimeSpan StartScreenWait = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan TapWait = TimeSpan.FromSeconds(20);
@@ -58,7 +59,7 @@ public sealed class TapToStartWindowTests(ITestOutputHelper output) : IDisposabl
             UseShellExecute = false,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vorlane.dll"));
-        foreach (var argument in new[] { "--window", "540x1080", "--level", "3", "--no-audio", "--data-dir", Path.Combine(folder, launch.ToString(CultureInfo.InvariantCulture)) })
+        foreach (var argument in new[] { "--window", "540x1080", "--level", "1", "--no-audio", "--data-dir", Path.Combine(folder, launch.ToString(CultureInfo.InvariantCulture)) })
             start.ArgumentList.Add(argument);
         var lines = new List<string>();
         using var waiting = new ManualResetEventSlim();

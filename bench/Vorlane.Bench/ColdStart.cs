@@ -68,7 +68,7 @@ internal static class ColdStart
         return elapsed;
     }
 
-    private static string GameDll()
+    public static string GameDll()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

@@ -39,6 +39,8 @@ internal sealed class GameInWindow : IDisposable
 
     public static GameInWindow Open(int level)
     {
+        // As the executable does: the painted pictures are painted on a worker from the start.
+        ArtAhead.Start();
         var folder = Directory.CreateTempSubdirectory("vorlane-bench-").FullName;
         var logger = new Logger(() => 0, LogLevel.Warning, new MemoryLogSink());
         Log.Current = logger;

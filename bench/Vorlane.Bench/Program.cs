@@ -37,6 +37,12 @@ internal static class Program
             return;
         }
 
+        if (args is [StartInteractive.Command, ..])
+        {
+            StartInteractive.Run(args[1..]);
+            return;
+        }
+
         if (args is [ColdStart.BareCommand, var picture])
         {
             ColdStart.RunBare(picture);

@@ -3,9 +3,10 @@ using System.Runtime.CompilerServices;
 using Vorlane.Engine;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Hosting;
-using Vorlane.Engine.Logging;
 using Vorlane.Engine.Input;
+using Vorlane.Engine.Logging;
 using Vorlane.Engine.Platform;
+using Vorlane.Engine.Raylib.Hosting;
 using Vorlane.Engine.Replays;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
@@ -23,6 +24,8 @@ internal static class GameLauncher
 {
     public static int Run(GameOptions options)
     {
+        // The pictures the game paints need no world or window: a worker paints them while those are made.
+        ArtAhead.Start();
         var drifted = new StrongBox<bool>();
         var code = Run(options, drifted);
         return drifted.Value ? ReplayStart.Drifted : code;
@@ -134,10 +137,20 @@ internal static class GameLauncher
         ServicesInstaller.AdsMode = options.Ads;
         Vorlane.Game.Services.Consent.ConsentInstaller.Region = options.ConsentRegion;
         AnalyticsSinks.DataFolder = dataFolder;
+        Task? installing = null;
         try
         {
-            GameBootstrap.Install(world);
-            ShowcaseScene.Register(world);
+            // Opening the window takes a while and needs nothing of the game: the game installs on a worker meanwhile.
+            using var window = options.Headless ? null : OpenWindowWhileInstalling(world, options, dataFolder, logger, out installing);
+            if (installing is null)
+            {
+                Install(world);
+            }
+            else
+            {
+                installing.GetAwaiter().GetResult();
+            }
+
             var scene = options.Scene ?? GameBootstrap.FirstScene;
             if (!world.Scenes.Exists(scene))
             {
@@ -155,7 +168,7 @@ internal static class GameLauncher
             var input = new RunInput(recording.Writer, playback);
             var code = options.Headless
                 ? RunHeadless(world, options, scene, demo, () => signals.Requested, recorder, input)
-                : WindowedRun.Run(world, options, scene, dataFolder, () => signals.Requested, () => demo is { Done: true } or { Failure: not null }, recorder, input);
+                : WindowedRun.Run(world, options, scene, dataFolder, window, () => signals.Requested, () => demo is { Done: true } or { Failure: not null }, recorder, input);
             if (signals.Requested)
             {
                 logger.Info($"stopping on {signals.Name}: the profile is saved and the files closed");
@@ -167,6 +180,8 @@ internal static class GameLauncher
 
         finally
         {
+            // A failure on the main thread must not shut the world down under the installing worker.
+            WaitQuietly(installing);
             world.Shutdown();
             if (!store.Flush())
             {
@@ -182,6 +197,36 @@ internal static class GameLauncher
 
             AnalyticsSinks.Close(world);
             logger.Info("vorlane stopped");
+        }
+    }
+
+    private static void Install(World world)
+    {
+        GameBootstrap.Install(world);
+        ShowcaseScene.Register(world);
+    }
+
+    // The worker has a thread of its own, whose current world ends with it; the world is only used by the
+    // main thread again once the worker is done.
+    private static HostWindow? OpenWindowWhileInstalling(World world, GameOptions options, string dataFolder, Logger logger, out Task installing)
+    {
+        installing = Task.Factory.StartNew(() =>
+        {
+            World.Current = world;
+            Install(world);
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        return WindowedRun.OpenWindow(options, dataFolder, logger);
+    }
+
+    private static void WaitQuietly(Task? installing)
+    {
+        try
+        {
+            installing?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Already rethrown on the main thread, or the run ended for another reason first.
         }
     }
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Vorlane.Engine.Platform;
 using Vorlane.Game.Flow.Demo;
-using Vorlane.Game.Services.Consent;
 using Vorlane.Game.Services.Ads;
+using Vorlane.Game.Services.Consent;
 
 namespace Vorlane;
 

@@ -32,14 +32,14 @@ public sealed class RaylibHost : IDisposable
     private string? captureNext;
     private bool disposed;
 
-    private RaylibHost(World hostedWorld, RaylibHostOptions hostOptions, DesktopWindow openedWindow)
+    private RaylibHost(World hostedWorld, RaylibHostOptions hostOptions, DesktopWindow openedWindow, UiFont uiFont)
     {
         world = hostedWorld;
         options = hostOptions;
         window = openedWindow;
         cache = new GpuCache();
         scene = new SceneRenderer(cache);
-        font = UiFont.Load(options.FontPath, world.Log.Warning);
+        font = uiFont;
         ui = new UiRenderer(cache, font);
         UiContext.Of(world).TextMeasurer = new FontTextMeasurer(font);
         Screen.Of(world).SetSize(window.Width, window.Height);
@@ -95,14 +95,27 @@ public sealed class RaylibHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
-        var window = DesktopWindow.Open(options.Window, world.Log.Warning);
+        // Attach owns the window from here on, disposing it itself if the host cannot be made.
+#pragma warning disable CA2000
+        return Attach(world, options, HostWindow.Open(options, world.Log.Warning));
+#pragma warning restore CA2000
+    }
+
+    /// <summary>Runs <paramref name="world"/> in a window opened beforehand, which the host now owns; opens the sound card.</summary>
+    public static RaylibHost Attach(World world, RaylibHostOptions options, HostWindow opened)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(opened);
         try
         {
-            return new RaylibHost(world, options, window);
+            var host = new RaylibHost(world, options, opened.Window, opened.Font);
+            opened.HandOver();
+            return host;
         }
         catch
         {
-            window.Dispose();
+            opened.Dispose();
             throw;
         }
     }

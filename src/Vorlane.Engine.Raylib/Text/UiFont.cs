@@ -33,26 +33,41 @@ public sealed class UiFont : IDisposable
     /// Loads the face with the glyphs the game's languages need. A missing or broken file is logged and
     /// answered with raylib's built-in font so text still shows.
     /// </summary>
-    public static unsafe UiFont Load(string path, Action<string> log, int rasterSize = DefaultRasterSize)
+    public static UiFont Load(string path, Action<string> log, int rasterSize = DefaultRasterSize)
     {
         ArgumentNullException.ThrowIfNull(log);
-        if (!File.Exists(path))
-        {
-            log($"font {path} is missing; using the built-in font");
-            return new UiFont(GetFontDefault(), ownsFont: false);
-        }
-        var codepoints = FontCodepoints.Game;
         // raylib warns about every glyph taller than the raster size (accented capitals); that is expected.
         SetTraceLogLevel(TraceLogLevel.Error);
-        var font = LoadFontEx(path, rasterSize, codepoints, codepoints.Length);
+#pragma warning disable CA2000 // FromRaster takes the raster over and disposes it
+        var raster = File.Exists(path) ? FontRaster.Rasterise(path, rasterSize, FontCodepoints.Game) : null;
+#pragma warning restore CA2000
         SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
+        return FromRaster(raster, path, log);
+    }
+
+    /// <summary>
+    /// The font from a finished raster (<see cref="FontRaster.Start"/>), uploaded to the GPU; a null raster
+    /// (the file missing or unreadable) is logged and answered with raylib's built-in font.
+    /// </summary>
+    public static unsafe UiFont FromRaster(FontRaster? raster, string path, Action<string> log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        if (raster is null)
         {
+            log(File.Exists(path) ? $"font {path} could not be read; using the built-in font" : $"font {path} is missing; using the built-in font");
+            return new UiFont(GetFontDefault(), ownsFont: false);
+        }
+        var font = raster.TakeFont();
+        raster.Dispose();
+        if (!IsFontValid(font))
+        {
+            UnloadFont(font);
             log($"font {path} could not be read; using the built-in font");
             return new UiFont(GetFontDefault(), ownsFont: false);
         }
         var texture = font.Texture;
-        GenTextureMipmaps(&texture);
+        if (texture.Mipmaps <= 1)
+            GenTextureMipmaps(&texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
         return new UiFont(font, ownsFont: true);

@@ -35,7 +35,8 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>The last placement the window had outside fullscreen, which is what gets saved.</summary>
     public WindowPlacement WindowedPlacement => windowedPlacement;
 
-    public static DesktopWindow Open(WindowOptions options, Action<string> log)
+    /// <param name="traceLevel">What raylib prints while the window opens (the host holds it at errors while the font rasterises alongside).</param>
+    public static DesktopWindow Open(WindowOptions options, Action<string> log, TraceLogLevel traceLevel = TraceLogLevel.Warning)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(log);
@@ -48,7 +49,7 @@ public sealed class DesktopWindow : IDisposable
         var store = options.DataFolder is null ? null : new WindowPlacementStore(options.DataFolder, log);
         var saved = store?.Load();
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(traceLevel);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (options.VerticalSync)
             flags |= ConfigFlags.VSyncHint;

@@ -41,7 +41,10 @@ public static class DisplayProbe
         return int.TryParse(numberText, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
     }
 
-    private static bool Answers(string socketPath)
+    private static bool Answers(string socketPath) =>
+        OperatingSystem.IsLinux() ? LinuxSocket.Answers(socketPath) : AnswersThroughRuntime(socketPath);
+
+    private static bool AnswersThroughRuntime(string socketPath)
     {
         try
         {

@@ -1,4 +1,5 @@
 using Vorlane.Engine.Core;
+using Vorlane.Engine.Resources.Prefabs;
 using Vorlane.Game.Flow;
 using Vorlane.Game.Flow.Debug;
 using Vorlane.Game.Flow.Settings;
@@ -22,6 +23,8 @@ public static class GameBootstrap
     public static void Install(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        // The level and item templates name the game's components.
+        ComponentTypes.Register(typeof(GameBootstrap).Assembly);
         ProfileDomain.Clamp(world.Store, world.Log);
         foreach (var install in Installers)
         {

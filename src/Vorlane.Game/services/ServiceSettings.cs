@@ -16,10 +16,12 @@ public sealed class ServiceSettings
     /// <summary>What an attribution token reads when the build never set it; it counts as no token.</summary>
     public const string UnsetTokenPlaceholder = "{YourAppToken}";
 
+    // The reader is generated at build time (ServiceSettingsJson): a reflection-built one cost the start-up a noticeable moment.
     private static readonly JsonSerializerOptions Options = new()
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
         PropertyNameCaseInsensitive = true,
+        TypeInfoResolver = ServiceSettingsJson.Default,
     };
 
     private static ServiceSettings? current

@@ -24,6 +24,9 @@ public sealed partial class Loading : Behaviour
 
     private bool started;
 
+    /// <summary>Seconds the screen waits on purpose, however fast the machine (benchmarks take them off).</summary>
+    public static float FixedWaitSeconds => StartDelay.Seconds + FirstStep.Seconds + SecondStep.Seconds + LastStep.Seconds;
+
     protected override void OnEnable()
     {
         if (started)

@@ -33,6 +33,15 @@ internal static class LoadingArt
         resources.Register(BarFillPath, () => BarFillSprite.Value);
     }
 
+    /// <summary>Paints the four pictures now (the start-up worker does, while the window opens).</summary>
+    public static void PaintAll()
+    {
+        _ = BackgroundSprite.Value;
+        _ = LogoSprite.Value;
+        _ = BarBackSprite.Value;
+        _ = BarFillSprite.Value;
+    }
+
     public static Vector4 TitleColor => Plum;
 
     // A warm cream running into blush, with a few soft bubbles of the game's pastels.

@@ -15,6 +15,7 @@ namespace Vorlane.Engine.Raylib.Tests.Hosting;
 [Collection(NativeCollection.Name)]
 public sealed class TapToStartWindowTests(ITestOutputHelper output) : IDisposable
 {
+    // Level 1 opens on its start screen alone; the later levels open on a bonus or store offer first.
     private const int Launches = 10;
     private static readonly TimeSpan StartScreenWait = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan TapWait = TimeSpan.FromSeconds(20);

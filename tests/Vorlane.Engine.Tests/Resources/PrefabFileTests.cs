@@ -18,9 +18,23 @@ public sealed class PrefabFileTests : IDisposable
         host = new HeadlessHost(new World(new Logger(() => 0, LogLevel.Debug, log)));
         host.World.Resources.ContentRoot = content;
         PrefabResources.Register(host.World);
+        // The template files below name this assembly's own component.
+        ComponentTypes.Register(typeof(PrefabFileTests).Assembly);
     }
 
     public void Dispose() => Directory.Delete(content, recursive: true);
+
+    [Fact]
+    public void ComponentNamesAreFoundByFullOrShortName()
+    {
+        Assert.Equal(typeof(Configured), ComponentTypes.Resolve(typeof(Configured).FullName!));
+        Assert.Equal(typeof(Transform), ComponentTypes.Resolve("Transform"));
+        Assert.Equal(typeof(Transform), ComponentTypes.Resolve("Vorlane.Engine.Core.Transform"));
+        // Unknown names, types that are no components and abstract components are not found.
+        Assert.Null(ComponentTypes.Resolve("NoSuchComponent"));
+        Assert.Null(ComponentTypes.Resolve("System.String"));
+        Assert.Null(ComponentTypes.Resolve("Behaviour"));
+    }
 
     [Fact]
     public void TemplateFileBuildsObjectsWithFieldsAndInnerReferencesAndCopiesStartFresh()

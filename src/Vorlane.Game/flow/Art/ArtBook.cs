@@ -24,6 +24,15 @@ internal sealed class ArtBook
 
     public Sprite Get(string path) => pictures[path].Value;
 
+    /// <summary>Paints every picture not painted yet (the start-up worker does, ahead of their use).</summary>
+    public void PaintAll()
+    {
+        foreach (var picture in pictures.Values)
+        {
+            _ = picture.Value;
+        }
+    }
+
     public void Register(ResourceStore resources)
     {
         foreach (var (path, picture) in pictures)

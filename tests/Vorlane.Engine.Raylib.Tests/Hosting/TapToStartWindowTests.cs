@@ -87,7 +87,12 @@ public sealed class TapToStartWindowTests(ITestOutputHelper output) : IDisposabl
         game.BeginErrorReadLine();
         try
         {
-            Assert.True(waiting.Wait(StartScreenWait), "the start screen never came up");
+            if (!waiting.Wait(StartScreenWait))
+            {
+                lock (lines)
+                    Assert.Fail($"launch {launch}: the start screen never came up (exited: {game.HasExited}):\n{string.Join('\n', lines)}");
+            }
+
             // The middle of the window, well away from the gear: xdotool moves the real pointer there and clicks once.
             var window = NativeEnvironment.RunTool("xdotool", "search --sync --onlyvisible --name ^Vorlane$")?.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
             Assert.NotNull(window);

@@ -9,7 +9,8 @@ namespace Vorlane.Engine.Raylib.Tests.Hosting;
 
 /// <summary>
 /// The game in its window, launched afresh each time: one click of a single frame (xdotool's click, press and
-/// release about 12 ms apart, often inside one poll) on TAP TO START must start the level every time.
+/// release about 12 ms apart, often inside one poll) on TAP TO START must start the level every time. Level 1,
+/// because later levels may open an offer or the rating popup over the start screen first.
 /// </summary>
 [Collection(NativeCollection.Name)]
 public sealed class TapToStartWindowTests(ITestOutputHelper output) : IDisposable
@@ -86,7 +87,12 @@ public sealed class TapToStartWindowTests(ITestOutputHelper output) : IDisposabl
         game.BeginErrorReadLine();
         try
         {
-            Assert.True(waiting.Wait(StartScreenWait), "the start screen never came up");
+            if (!waiting.Wait(StartScreenWait))
+            {
+                lock (lines)
+                    Assert.Fail($"launch {launch}: the start screen never came up (exited: {game.HasExited}):\n{string.Join('\n', lines)}");
+            }
+
             // The middle of the window, well away from the gear: xdotool moves the real pointer there and clicks once.
             var window = NativeEnvironment.RunTool("xdotool", "search --sync --onlyvisible --name ^Vorlane$")?.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
             Assert.NotNull(window);

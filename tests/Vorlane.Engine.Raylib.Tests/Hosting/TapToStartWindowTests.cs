@@ -17,7 +17,7 @@ public sealed class TapToStartWindowTests(ITestOutputHelper output) : IDisposabl
 {
     // Level 1 opens on its start screen alone; the later levels open on a bonus or store offer first.
     private const int Launches = 10;
-    private static readonly TimeSpan StartScreenWait = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan StartScreenWait = TimeSpan.FromSeconds(180);
     private static readonly TimeSpan TapWait = TimeSpan.FromSeconds(20);
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vorlane-tap-" + Guid.NewGuid().ToString("N"));

@@ -70,19 +70,7 @@ public sealed partial class LipStickController
         flow.Restart(hud);
     }
 
-    private void OnSettingClicked(PointerEventData data, SceneObject go)
-    {
-        GameManager.TouchFeedback();
-        GameManager.PlaySound(HudSounds.Button);
-        if (World.Services.Get<ISettingsPanel>("the gear button") is { } settings)
-        {
-            settings.Open(ui);
-        }
-        else
-        {
-            World.Log.Info("settings: the panel is not built yet");
-        }
-    }
+    private void OnSettingClicked(PointerEventData data, SceneObject go) => GearButton.Press(World, ui);
 
     void ILevelEndOwner.OnFinishClicked(PointerEventData? data, SceneObject? go)
     {

@@ -45,17 +45,5 @@ public sealed partial class GameManager : IStartScreenOwner
         }
     }
 
-    private void OnGearClicked(PointerEventData data, SceneObject go)
-    {
-        TouchFeedback();
-        PlaySound(ButtonSound);
-        if (World.Services.Get<ISettingsPanel>("the gear button") is { } settings)
-        {
-            settings.Open(ui);
-        }
-        else
-        {
-            World.Log.Info("settings: the panel is not built yet");
-        }
-    }
+    private void OnGearClicked(PointerEventData data, SceneObject go) => GearButton.Press(World, ui);
 }

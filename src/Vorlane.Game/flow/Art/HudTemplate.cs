@@ -41,8 +41,9 @@ internal static partial class HudTemplate
         AddTimer(root, hud);
         AddDisplayRoom(root, hud);
         AddOverlays(root, hud);
-        // The gear stays usable on the start screen: above the tap-anywhere layer, below the closing doors.
+        // The gear and the cash bar stay usable on the start screen: above the tap-anywhere layer, below the closing doors.
         hud.setting?.Transform.SetAsLastSibling();
+        hud.cashBar?.Transform.SetAsLastSibling();
         hud.door?.Transform.SetAsLastSibling();
         hud.displayHideUI.AddRange(new[] { hud.progressbar, hud.complete?.Transform, hud.next?.Transform, hud.next_rv?.Transform, hud.finish?.Transform, hud.revert?.Transform, hud.setting?.Transform, hud.levelText?.Transform.Parent }.OfType<Transform>().Select(part => part.SceneObject));
         hud.adaptionObjs.AddRange(new[] { hud.progressbar, hud.complete?.Transform, hud.next?.Transform, hud.next_rv?.Transform, hud.finish?.Transform, hud.revert?.Transform }.OfType<Transform>());

@@ -44,6 +44,19 @@ public sealed class CashOfferTests : IDisposable
     }
 
     [Fact]
+    public void OnTheStartScreenTheCashBarOpensTheOfferAndTheLevelWaitsForItsTap()
+    {
+        game.Open(1);
+        Assert.True(game.Manager.WaitingForTap);
+
+        game.Tap(game.Scenes.Hud.cashBar);
+        game.Step();
+
+        Assert.NotNull(WatchRvPopup.Instance);
+        Assert.True(game.Manager.WaitingForTap);
+    }
+
+    [Fact]
     public void ACardTooDearAtLevelStartTurnsGreenOnceTheCashOfferHasPaidWithTheStoreStillOpen()
     {
         game.AddStoreRow(4, 1, "Dress", price: 300);

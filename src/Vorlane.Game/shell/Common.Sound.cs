@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vorlane.Engine.Audio;
 using Vorlane.Engine.Core;
+using Vorlane.Game.Base;
 using Vorlane.Game.Sound;
 
 namespace Vorlane.Game.Shell;
@@ -9,9 +10,6 @@ namespace Vorlane.Game.Shell;
 // It keeps its own key-to-id map, apart from the sound engine's.
 public static partial class Common
 {
-    private const string LegacyVoiceKey = "GameSetting_voice";
-    private const string LegacyMusicKey = "GameSetting_music";
-
     private static Dictionary<string, int> s_soundIds => Run.s_soundIds;
     private static readonly string s_default_audio_path = "Audio/";
     private static string? s_localization_audio_path
@@ -150,14 +148,10 @@ public static partial class Common
         VeskSound2D.PlayBackground(new SoundBaseInfo { Key = name, Name = name });
     }
 
-    // The older switches, kept as text; nothing writes them, so they read as on.
-    // TODO(shell): fold into Voice.GetVoice / Voice.GetMusic once those land.
-    internal static bool IsLegacySoundOn() => ReadLegacySwitch(LegacyVoiceKey);
+    // The older switches, kept as text by Voice; nothing writes them, so they read as on.
+    internal static bool IsLegacySoundOn() => !World.HasCurrent || Voice.GetVoice();
 
-    internal static bool IsLegacyMusicOn() => ReadLegacySwitch(LegacyMusicKey);
-
-    private static bool ReadLegacySwitch(string key) =>
-        !World.HasCurrent || World.Current.Store.GetString(key, "1") == "1";
+    internal static bool IsLegacyMusicOn() => !World.HasCurrent || Voice.GetMusic();
 
     private static SoundTemplate? FindSoundRow(string key)
     {

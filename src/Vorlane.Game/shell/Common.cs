@@ -73,7 +73,7 @@ public static partial class Common
         }
         else
         {
-            World.Current.Log.For("shell").Info("store review requested (the review prompt is not built yet)");
+            World.Current.Log.For("shell").Info("store review requested (no review prompt is installed in this world)");
         }
 
         store.SetInt(ProfileKeys.FirstRateShow, 1);

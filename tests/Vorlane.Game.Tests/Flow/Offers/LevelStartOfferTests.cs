@@ -189,7 +189,7 @@ public sealed class EmptyBonusRoomTests
     [Fact]
     public void ABonusSceneThatIsStillAnEmptyRoomIsNeverOfferedAndTheStoreComesInstead()
     {
-        // Level 11 leads to bonus scene 5, the lipstick mode, which is not built yet.
+        // Level 11 leads to bonus scene 5; this world leaves the bonus scenes as empty rooms.
         using var game = new OffersWorld(bonusScenes: false);
         game.AddStoreRow(11, 1, "Dress");
 

@@ -1,6 +1,6 @@
 using Vorlane.Engine.Core;
-using Vorlane.Engine.Logging;
 using Vorlane.Engine.Input;
+using Vorlane.Engine.Logging;
 using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
@@ -24,6 +24,7 @@ public sealed partial class HintDriver : Behaviour
     private bool noLevelFile;
     private HintJob? job;
     private HintState? askedAt;
+    private int frames;
 
     /// <summary>A hint is being worked out.</summary>
     public bool Thinking => job is not null;
@@ -52,6 +53,7 @@ public sealed partial class HintDriver : Behaviour
         }
 
         Clear();
+        frames = 0;
         var state = HintState.Read(manager.levelController!);
         askedAt = state;
         job = levelHint.Begin(state.Placed, state.Basket, state.Open);
@@ -108,8 +110,18 @@ public sealed partial class HintDriver : Behaviour
         }
 
         var answer = job.Answer!;
-        var slices = job.Slices;
+        var slices = frames + job.Slices;
         job = null;
+        frames = 0;
+
+        // In the overview the basket comes second: the hint names the wardrobe that takes it, from the same plan.
+        if (answer.Kind == HintKind.PickBasket && askedAt is { Open: null } overview && overview.Basket != answer.Basket && hint is not null)
+        {
+            frames = slices;
+            job = hint.Begin(overview.Placed, answer.Basket, null);
+            return;
+        }
+
         Show(manager, answer, slices);
     }
 

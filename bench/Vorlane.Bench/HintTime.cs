@@ -63,12 +63,12 @@ internal static class HintTime
     private static void Sliced(LevelFile level, LevelTables tables, int total, int rounds)
     {
         var budget = HintWork.PlacementsPerFrame;
-        Console.WriteLine($"sliced, {budget} solver placements a frame:");
+        Console.WriteLine($"sliced as in the game: {budget} solver placements a frame, {HintWork.SearchBudget} a search:");
         var ownFrames = new List<double>();
         var ownCounts = new List<double>();
         for (var round = 0; round < rounds; round++)
         {
-            var hint = new LevelHint(level, tables);
+            var hint = new LevelHint(level, tables, HintWork.SearchBudget);
             var placed = new List<SolverPlacement>();
             int? selected = null;
             int? open = null;

@@ -23,5 +23,19 @@ public sealed partial class GameManager
         && !AtDisplay
         && door is not { BlocksRaycasts: true }
         && level.state is LevelState.Idle or LevelState.Place or LevelState.MoveCamera
-        && level.basketController is { } row && row.baskets.Any(basket => basket.Items.Count > 0);
+        && level.basketController is { } row && AnyLeft(row.baskets);
+
+    // Asked every frame, so without an enumerator.
+    private static bool AnyLeft(List<Items.ItemBasket> baskets)
+    {
+        for (var i = 0; i < baskets.Count; i++)
+        {
+            if (baskets[i].Items.Count > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

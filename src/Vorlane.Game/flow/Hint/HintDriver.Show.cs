@@ -14,12 +14,13 @@ public sealed partial class HintDriver
 {
     public const string EventName = "hint_shown";
 
-    public const string DeadEndMessage = "Stuck! Take back the glowing item";
-    public const string UnknownMessage = "No sure hint here: try taking an item back";
+    public const string DeadEndMessage = "Take back the glowing item";
+    public const string UnknownMessage = "No sure hint from here";
 
     private HintGhost? ghost;
     private HintGlow? glow;
     private ShortcutToast? toast;
+    private ItemBasket? pointed;
     private float shownFor;
 
     /// <summary>The ghost standing now, the glow breathing now (a wardrobe, a basket's item or a placed item), the toast.</summary>
@@ -81,7 +82,7 @@ public sealed partial class HintDriver
         glow = HintGlow.On(controller.wardrobes[step.Opener - 1].SceneObject);
     }
 
-    // The basket to pick breathes, shakes, and the row slides to bring it into view.
+    // The basket to pick breathes, shakes, gets the row's bouncing arrow, and the row slides to bring it into view.
     private void ShowBasket(LevelController controller, int index)
     {
         if (controller.basketController is not { } row || index < 0 || index >= row.baskets.Count)
@@ -92,6 +93,8 @@ public sealed partial class HintDriver
         var basket = row.baskets[index];
         row.BringIntoView(basket);
         basket.ShakeBasket();
+        basket.ShowArrow(true);
+        pointed = basket;
         glow = HintGlow.On(basket.SceneObject);
     }
 
@@ -131,7 +134,14 @@ public sealed partial class HintDriver
             SceneObject.Destroy(breathing);
         }
 
+        // The row's own arrows (a drag with no basket up) are the row's to take down.
+        if (pointed is { IsDestroyed: false } basket && GetComponent<GameManager>()?.levelController?.basketController is not { ArrowsShown: true })
+        {
+            basket.ShowArrow(false);
+        }
+
         ghost = null;
         glow = null;
+        pointed = null;
     }
 }

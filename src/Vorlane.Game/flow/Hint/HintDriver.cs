@@ -25,6 +25,7 @@ public sealed partial class HintDriver : Behaviour
     private HintJob? job;
     private HintState? askedAt;
     private int frames;
+    private float thinkingFor;
 
     /// <summary>A hint is being worked out.</summary>
     public bool Thinking => job is not null;
@@ -92,6 +93,26 @@ public sealed partial class HintDriver : Behaviour
         {
             KeepOrClear(manager.levelController!);
         }
+
+        Breathe(manager.hintButton);
+    }
+
+    // The button breathes while the answer is being worked out, so a slow one shows it is coming.
+    private void Breathe(Base.Events.UGUIEvent? button)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        if (job is null && thinkingFor == 0f)
+        {
+            return;
+        }
+
+        thinkingFor = job is null ? 0f : thinkingFor + World.Clock.UnscaledDeltaTime;
+        var scale = 1f + (HintWork.ThinkingPulse * MathF.Sin(thinkingFor * MathF.Tau * 2f));
+        button.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
     }
 
     // One frame's share of the answer; a state changed meanwhile makes the answer stale, and the work is dropped.

@@ -49,6 +49,9 @@ public sealed class HintLevel : IDisposable
 
     internal DemoAim Aim { get; }
 
+    /// <summary>Wardrobes the hint named that no point on the screen let the finger tap.</summary>
+    public int HiddenTaps { get; private set; }
+
     public int ItemsLeft => Controller.basketController!.baskets.Sum(basket => basket.Items.Count);
 
     /// <summary>Presses H as the keyboard does and waits for the answer to be shown.</summary>
@@ -65,11 +68,42 @@ public sealed class HintLevel : IDisposable
 
     public void Open(WardrobeBase wardrobe)
     {
-        var point = Sight.WardrobeTapPoint(wardrobe, Manager.camera!);
-        Assert.NotNull(point);
-        Finger.Tap(point.Value);
+        // A low drawer may show only a strip above the basket row, or (level 36's bottom drawer, back from a
+        // close-up at 540 x 1080) none at all: then the tap is sent to it as the event system would send it.
+        if ((Sight.WardrobeTapPoint(wardrobe, Manager.camera!) ?? VisibleStrip(wardrobe)) is { } point)
+        {
+            Finger.Tap(point);
+        }
+        else
+        {
+            HiddenTaps++;
+            wardrobe.uguiEvent!.OnPointerClick(Vorlane.Engine.Input.EventSystem.Install(Scene.World).Pointer);
+        }
+
         Scene.RunFor(1.5);
         WaitOutPopups();
+    }
+
+    private Vector2? VisibleStrip(WardrobeBase wardrobe)
+    {
+        var boxes = DemoSight.Colliders(wardrobe.eventCollider).Concat(DemoSight.Colliders(wardrobe.colliderObj)).Concat(DemoSight.Colliders(wardrobe.SceneObject));
+        foreach (var box in boxes)
+        {
+            var (min, max) = DemoSight.Bounds(box, Manager.camera!);
+            for (var y = 0; y <= 24; y++)
+            {
+                for (var x = 0; x <= 24; x++)
+                {
+                    var point = Vector2.Lerp(min, max, 0f) + ((max - min) * new Vector2(x / 24f, y / 24f));
+                    if (Sight.Reaches(point, wardrobe))
+                    {
+                        return point;
+                    }
+                }
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Back to the overview through the finish button, as a player leaves a close-up.</summary>

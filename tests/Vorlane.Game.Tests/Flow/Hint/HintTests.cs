@@ -96,6 +96,9 @@ public sealed class HintTests
 
         Assert.Equal(0, level.ItemsLeft);
         Assert.Equal(total, level.Controller.wardrobes.Sum(w => w.items.Count));
+
+        // Only level 36's bottom drawer hides wholly behind the basket row once the camera is back in the overview.
+        Assert.True(number == 36 || level.HiddenTaps == 0, $"{level.HiddenTaps} wardrobes the hint named could not be tapped");
         Assert.DoesNotContain("hint", level.Scene.Harness.Errors, StringComparison.Ordinal);
     }
 

@@ -6,16 +6,19 @@ namespace Vorlane.Game.Modes;
 
 /// <summary>
 /// The controlling component of the lipstick level: lipsticks of three colours mixed up on a make-up table, each
-/// to be swapped onto its numbered place in its colour's home row. Its duties live in partial files named after
-/// them; the HUD is the wardrobe levels' own, run by the same components without the undo button.
+/// to be swapped onto its numbered place in its colour's home row. The HUD (without the undo button), the
+/// creation steps and the level end are the bonus levels' shared ones; the mode's own duties live in partial files named after them.
 /// </summary>
-public sealed partial class LipStickController : Behaviour
+public sealed partial class LipStickController : BonusLevelController
 {
     /// <summary>The bonus level this mode is.</summary>
     public const int SpecialKey = 5;
 
     /// <summary>The level number analytics receive for it.</summary>
     public const int TamberLevel = 3000 + SpecialKey;
+
+    /// <summary>The picture the doors open on after the complete video.</summary>
+    public const string CompletePicturePath = "UI/TextureSpecial/5_sp";
 
     /// <summary>Persistent key: 1 once the guided swap has been done.</summary>
     public const string LipstickGuide = "Lipstick_Guide";
@@ -72,8 +75,6 @@ public sealed partial class LipStickController : Behaviour
     private Transform? select;
     private LipStick? lipstick;
     private bool exchanging;
-    private bool completeClicked;
-    private bool nextRVClicked;
 
     public IReadOnlyList<LipStick> Lipsticks => lipsticks;
 
@@ -83,9 +84,21 @@ public sealed partial class LipStickController : Behaviour
     /// <summary>A swap runs; taps are ignored.</summary>
     public bool Exchanging => exchanging;
 
-    public bool CompleteClicked => completeClicked;
+    protected override bool RestartRequested
+    {
+        get => restartClicked;
+        set => restartClicked = value;
+    }
 
-    public bool NextRVClicked => nextRVClicked;
+    protected override bool EndedByConsent
+    {
+        get => jumpGdpr;
+        set => jumpGdpr = value;
+    }
+
+    protected override string CompletePicture => CompletePicturePath;
+
+    protected override void MakeCurrent() => Instance = this;
 
     protected override void Awake() => Instance = this;
 

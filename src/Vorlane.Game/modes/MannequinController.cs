@@ -9,16 +9,19 @@ namespace Vorlane.Game.Modes;
 
 /// <summary>
 /// The controlling component of the mannequin level: a row of dress forms and a row of baskets of underwear and
-/// underpants. Its duties live in partial files named after them; the HUD is the wardrobe levels' own, run by
-/// the same components with this level's settings and answers.
+/// underpants. The HUD, the creation steps and the level end are the bonus levels' shared ones; the mode's own
+/// duties live in partial files named after them.
 /// </summary>
-public sealed partial class MannequinController : Behaviour
+public sealed partial class MannequinController : BonusLevelController
 {
     /// <summary>The bonus level this mode is.</summary>
     public const int SpecialKey = 1;
 
     /// <summary>The level number analytics receive for it.</summary>
     public const int TamberLevel = 3000 + SpecialKey;
+
+    /// <summary>The picture the doors open on after the complete video.</summary>
+    public const string CompletePicturePath = "UI/TextureSpecial/1_sp";
 
     public static MannequinController? Instance
     {
@@ -61,8 +64,6 @@ public sealed partial class MannequinController : Behaviour
     private readonly List<ItemBasket> baskets = new();
     private ItemBasket? curSelect;
     private bool revertPressed;
-    private bool completeClicked;
-    private bool nextRVClicked;
 
     public IReadOnlyList<Mannequin> Manikins => manikins;
 
@@ -73,9 +74,21 @@ public sealed partial class MannequinController : Behaviour
     /// <summary>The undressing mode is on.</summary>
     public bool RevertPressed => revertPressed;
 
-    public bool CompleteClicked => completeClicked;
+    protected override bool RestartRequested
+    {
+        get => restartClicked;
+        set => restartClicked = value;
+    }
 
-    public bool NextRVClicked => nextRVClicked;
+    protected override bool EndedByConsent
+    {
+        get => jumpGdpr;
+        set => jumpGdpr = value;
+    }
+
+    protected override string CompletePicture => CompletePicturePath;
+
+    protected override void MakeCurrent() => Instance = this;
 
     protected override void Awake() => Instance = this;
 

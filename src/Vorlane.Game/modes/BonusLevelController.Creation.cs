@@ -15,7 +15,7 @@ public abstract partial class BonusLevelController
     /// <summary>The creation steps, run once the scene's parts and HUD are in place.</summary>
     public void OnSceneCreated()
     {
-        MakeCurrent();
+        Run.Current = this;
         GameManager.curSpecialLevel = specialKey;
         GameManager.showSuccess = false;
         BuildMode();
@@ -26,10 +26,10 @@ public abstract partial class BonusLevelController
         cash.Init();
         InitModeHud();
         progressBar.Init(CreationTotal);
-        if (GameManager.inGame && !EndedByConsent)
+        if (GameManager.inGame && !Run.ConsentEnded)
         {
             Common.LevelStart();
-            if (RestartRequested)
+            if (Run.RestartClicked)
             {
                 // After a restart the screen waits for its tap without the pulsing hint.
                 startScreen.HideHint();
@@ -41,7 +41,7 @@ public abstract partial class BonusLevelController
             }
         }
 
-        if (RestartRequested)
+        if (Run.RestartClicked)
         {
             TamberAnalyticsHelper.LevelRestart(AnalyticsLevel, 0, 0);
         }
@@ -51,18 +51,18 @@ public abstract partial class BonusLevelController
         }
 
         WireButtons();
-        RestartRequested = false;
+        Run.RestartClicked = false;
     }
 
     /// <summary>The tap that starts play: the bar slides in at once, and the skip offer waits its 20 s.</summary>
     public void OnTapToStartClicked(PointerEventData? data, SceneObject? go)
     {
-        if (!GameManager.inGame || EndedByConsent)
+        if (!GameManager.inGame || Run.ConsentEnded)
         {
             Common.LevelStart();
         }
 
-        EndedByConsent = false;
+        Run.ConsentEnded = false;
         GameManager.inGame = true;
         startScreen.Hide();
         progressBar.RequestSlideIn();
@@ -73,7 +73,7 @@ public abstract partial class BonusLevelController
     /// <summary>The consent overlay ended the level from outside the game.</summary>
     public void GdprLevelEnd()
     {
-        EndedByConsent = true;
+        Run.ConsentEnded = true;
         flow.EndedByConsent();
     }
 

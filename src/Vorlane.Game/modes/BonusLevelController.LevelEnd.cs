@@ -72,7 +72,7 @@ public abstract partial class BonusLevelController
 
     public void OnRestartClicked(PointerEventData? data, SceneObject? go)
     {
-        RestartRequested = true;
+        Run.RestartClicked = true;
         flow.Restart(hud);
     }
 

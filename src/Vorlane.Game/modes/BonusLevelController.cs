@@ -34,14 +34,7 @@ public abstract partial class BonusLevelController : Behaviour
     /// <summary>The level was skipped by the skip video.</summary>
     public bool NextRVClicked => nextRVClicked;
 
-    /// <summary>The mode's own per-run flag: set by the restart button, read by the next creation.</summary>
-    protected abstract bool RestartRequested { get; set; }
-
-    /// <summary>The mode's own per-run flag: the consent overlay ended the level.</summary>
-    protected abstract bool EndedByConsent { get; set; }
-
     /// <summary>The texture the doors open on after the complete video.</summary>
     protected abstract string CompletePicture { get; }
 
-    protected abstract void MakeCurrent();
 }

@@ -27,29 +27,29 @@ public sealed partial class LipStickController : BonusLevelController
 
     public static LipStickController? Instance
     {
-        get => Run.Instance;
-        set => Run.Instance = value;
+        get => RunOf(SpecialKey).Current as LipStickController;
+        set => RunOf(SpecialKey).Current = value;
     }
 
     /// <summary>Set by the restart button; the next creation reports a restart.</summary>
     public static bool restartClicked
     {
-        get => Run.restartClicked;
-        set => Run.restartClicked = value;
+        get => RunOf(SpecialKey).RestartClicked;
+        set => RunOf(SpecialKey).RestartClicked = value;
     }
 
     /// <summary>Set when the consent overlay ended the level.</summary>
     public static bool jumpGdpr
     {
-        get => Run.jumpGdpr;
-        set => Run.jumpGdpr = value;
+        get => RunOf(SpecialKey).ConsentEnded;
+        set => RunOf(SpecialKey).ConsentEnded = value;
     }
 
     /// <summary>The guided swap is still to be done.</summary>
     public static bool needGuide
     {
-        get => Run.needGuide;
-        set => Run.needGuide = value;
+        get => GuideRun.needGuide;
+        set => GuideRun.needGuide = value;
     }
 
     /// <summary>Parent of the lipsticks.</summary>
@@ -84,40 +84,13 @@ public sealed partial class LipStickController : BonusLevelController
     /// <summary>A swap runs; taps are ignored.</summary>
     public bool Exchanging => exchanging;
 
-    protected override bool RestartRequested
-    {
-        get => restartClicked;
-        set => restartClicked = value;
-    }
-
-    protected override bool EndedByConsent
-    {
-        get => jumpGdpr;
-        set => jumpGdpr = value;
-    }
-
     protected override string CompletePicture => CompletePicturePath;
 
-    protected override void MakeCurrent() => Instance = this;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
-
-    // This type's share of the world's run state.
+    // The guide's share of the world's run state.
     private sealed class RunValues
     {
-        public LipStickController? Instance;
-        public bool restartClicked;
-        public bool jumpGdpr;
         public bool needGuide;
     }
 
-    private static RunValues Run => World.Current.RunState.Get<RunValues>();
+    private static RunValues GuideRun => World.Current.RunState.Get<RunValues>();
 }

@@ -25,22 +25,22 @@ public sealed partial class MannequinController : BonusLevelController
 
     public static MannequinController? Instance
     {
-        get => Run.Instance;
-        set => Run.Instance = value;
+        get => RunOf(SpecialKey).Current as MannequinController;
+        set => RunOf(SpecialKey).Current = value;
     }
 
     /// <summary>Set by the restart button; the next creation reports a restart.</summary>
     public static bool restartClicked
     {
-        get => Run.restartClicked;
-        set => Run.restartClicked = value;
+        get => RunOf(SpecialKey).RestartClicked;
+        set => RunOf(SpecialKey).RestartClicked = value;
     }
 
     /// <summary>Set when the consent overlay ended the level.</summary>
     public static bool jumpGdpr
     {
-        get => Run.jumpGdpr;
-        set => Run.jumpGdpr = value;
+        get => RunOf(SpecialKey).ConsentEnded;
+        set => RunOf(SpecialKey).ConsentEnded = value;
     }
 
     /// <summary>Parent of the mannequins.</summary>
@@ -74,39 +74,5 @@ public sealed partial class MannequinController : BonusLevelController
     /// <summary>The undressing mode is on.</summary>
     public bool RevertPressed => revertPressed;
 
-    protected override bool RestartRequested
-    {
-        get => restartClicked;
-        set => restartClicked = value;
-    }
-
-    protected override bool EndedByConsent
-    {
-        get => jumpGdpr;
-        set => jumpGdpr = value;
-    }
-
     protected override string CompletePicture => CompletePicturePath;
-
-    protected override void MakeCurrent() => Instance = this;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
-
-    // This type's share of the world's run state.
-    private sealed class RunValues
-    {
-        public MannequinController? Instance;
-        public bool restartClicked;
-        public bool jumpGdpr;
-    }
-
-    private static RunValues Run => World.Current.RunState.Get<RunValues>();
 }

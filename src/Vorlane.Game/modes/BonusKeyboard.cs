@@ -90,7 +90,7 @@ public sealed class BonusKeyboard : Behaviour
         }
         else
         {
-            level.PressKeySpot(at);
+            at = level.PressKeySpot(at);
         }
     }
 

@@ -34,8 +34,8 @@ public abstract partial class BonusLevelController : IShortcutTarget
     /// <summary>Where spot <paramref name="index"/> shows on the screen, in pixels from the top left.</summary>
     public abstract Vector2 KeySpotOnScreen(int index);
 
-    /// <summary>Space or Enter on a spot: what a tap there does, through the same call.</summary>
-    public abstract void PressKeySpot(int index);
+    /// <summary>Space or Enter on a spot: what a tap there does, through the same call; the spot the cursor is on afterwards.</summary>
+    public abstract int PressKeySpot(int index);
 
     /// <summary>Q or E (<paramref name="step"/> −1 or +1) with the cursor on <paramref name="at"/>: chooses the item; the spot the cursor goes to, or <paramref name="at"/>.</summary>
     public abstract int ChooseKeyItem(int step, int at);

@@ -19,7 +19,13 @@ public sealed partial class LipStickController
     public override Vector2 KeySpotOnScreen(int index) =>
         KeySpots.OnScreen(camera, lipsticks[index].Transform.Position + new Vector3(0f, KeyAimHeight, 0f));
 
-    public override void PressKeySpot(int index) => OnSelect(null, lipsticks[index].SceneObject);
+    // A swap sends the lifted lipstick to the tapped one's place: the cursor stays on that place, as a pointer would.
+    public override int PressKeySpot(int index)
+    {
+        var lifted = exchanging ? null : lipstick;
+        OnSelect(null, lipsticks[index].SceneObject);
+        return exchanging && lifted is not null ? lipsticks.IndexOf(lifted) : index;
+    }
 
     public override int ChooseKeyItem(int step, int at)
     {

@@ -16,7 +16,11 @@ public sealed partial class MannequinController
     public override Vector2 KeySpotOnScreen(int index) =>
         KeySpots.OnScreen(camera, manikins[index].Transform.Position + new Vector3(0f, KeyAimHeight, 0f));
 
-    public override void PressKeySpot(int index) => Dress(manikins[index]);
+    public override int PressKeySpot(int index)
+    {
+        Dress(manikins[index]);
+        return index;
+    }
 
     // The row wraps round; with none up, E raises the first and Q the last.
     public override int ChooseKeyItem(int step, int at)

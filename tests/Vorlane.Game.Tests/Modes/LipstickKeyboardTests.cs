@@ -34,9 +34,13 @@ public sealed class LipstickKeyboardTests : IDisposable
         Assert.Same(first, Controller.Lifted);
 
         MoveTo(second);
+        var place = level.CapPoint(second);
         Type("Space");
         level.RunFor(1.0);
 
+        // The cursor stays on the place it pressed, where the lifted one has landed.
+        Assert.Same(first, UnderCursor);
+        Assert.InRange(System.Numerics.Vector2.Distance(place, level.CapPoint(first)), 0f, 1f);
         Assert.True(first.Correct && second.Correct);
         Assert.Equal(2f, Controller.Progress);
         Assert.False(LipStickController.needGuide);

@@ -32,25 +32,29 @@ internal sealed unsafe partial class WindowsButtonMessages : IButtonEdgeSource
         ArgumentNullException.ThrowIfNull(log);
         if (!OperatingSystem.IsWindows())
             return null;
-        if (window == 0 || !Environment.Is64BitProcess || hooked != 0)
+        if (window == 0)
         {
             log("input: no window handle to read button messages from; short clicks between two frames may be missed");
             return null;
         }
 
-        delegate* unmanaged<nint, uint, nint, nint, nint> procedure = &WindowProcedure;
-        hooked = window;
-        recording = true;
-        previous = SetWindowLongPtrW(window, WindowProcedureSlot, (nint)procedure);
-        if (previous == 0)
+        if (!Environment.Is64BitProcess || previous != 0)
         {
-            var error = Marshal.GetLastPInvokeError();
-            hooked = 0;
-            recording = false;
-            log($"input: the window's button messages could not be read (error {error}); short clicks between two frames may be missed");
+            // A 32-bit user32 has no SetWindowLongPtrW; a procedure of ours still in a chain keeps its old one.
+            log("input: the window's button messages cannot be read here; short clicks between two frames may be missed");
             return null;
         }
 
+        delegate* unmanaged<nint, uint, nint, nint, nint> procedure = &WindowProcedure;
+        previous = SetWindowLongPtrW(window, WindowProcedureSlot, (nint)procedure);
+        if (previous == 0)
+        {
+            log($"input: the window's button messages could not be read (error {Marshal.GetLastPInvokeError()}); short clicks between two frames may be missed");
+            return null;
+        }
+
+        hooked = window;
+        recording = true;
         return new WindowsButtonMessages();
     }
 
@@ -78,15 +82,15 @@ internal sealed unsafe partial class WindowsButtonMessages : IButtonEdgeSource
         Restore();
     }
 
-    // Puts the old procedure back unless someone subclassed over ours since; then ours stays in the chain and
-    // only forwards.
+    // Puts the old procedure back unless someone subclassed over ours since; then ours stays in the chain,
+    // only forwarding to the procedure it keeps.
     private static void Restore()
     {
         if (hooked == 0)
             return;
         delegate* unmanaged<nint, uint, nint, nint, nint> procedure = &WindowProcedure;
-        if (GetWindowLongPtrW(hooked, WindowProcedureSlot) == (nint)procedure)
-            _ = SetWindowLongPtrW(hooked, WindowProcedureSlot, previous);
+        if (GetWindowLongPtrW(hooked, WindowProcedureSlot) == (nint)procedure && SetWindowLongPtrW(hooked, WindowProcedureSlot, previous) != 0)
+            previous = 0;
         hooked = 0;
     }
 

@@ -167,6 +167,7 @@ public sealed class RaylibHost : IDisposable
 
             // The recorded window size holds, whatever this window's is, so the game sees what it saw.
             input.Apply(world);
+            leftButton.Forget();
             seconds = input.Seconds;
         }
         else

@@ -8,4 +8,4 @@ public sealed record BonusHudLook(
     float Star2Height = ProgressBar.DefaultStar2Height,
     float Star3Height = ProgressBar.DefaultStar3Height,
     float SkipOfferBelow = ProgressBar.DefaultStar1Height,
-    float PlainCashEffectScale = 2f);
+    float PlainCashEffectScale = CashBar.DefaultPlainEffectScale);

@@ -8,11 +8,10 @@ public sealed partial class LipStickController
     // The lipsticks are counted at the first frame; the bar starts empty.
     protected override float CreationTotal => 0f;
 
-    protected override void ReadModeProfile()
-    {
-        needGuide = World.Store.GetInt(LipstickGuide, 0) == 0;
-        HideUnusedHud();
-    }
+    // The table is authored with the stage; only the HUD parts it has no use for go.
+    protected override void BuildMode() => HideUnusedHud();
+
+    protected override void ReadModeProfile() => needGuide = World.Store.GetInt(LipstickGuide, 0) == 0;
 
     // On the first visit the guide hand comes with the tap that starts play.
     protected override void OnPlayStarted()

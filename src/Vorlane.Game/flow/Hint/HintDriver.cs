@@ -22,6 +22,7 @@ public sealed partial class HintDriver : Behaviour
 
     private LevelHint? hint;
     private bool noLevelFile;
+    private bool? hasFile;
     private HintJob? job;
     private HintState? askedAt;
     private int frames;
@@ -67,7 +68,7 @@ public sealed partial class HintDriver : Behaviour
             return;
         }
 
-        var allowed = manager.HintAllowed && Level(manager) is not null;
+        var allowed = manager.HintAllowed && HasLevelFile(manager);
         if (manager.hintButton is { } button && button.SceneObject.ActiveSelf != allowed)
         {
             button.SceneObject.SetActive(allowed);
@@ -144,6 +145,18 @@ public sealed partial class HintDriver : Behaviour
         }
 
         Show(manager, answer, slices);
+    }
+
+    // Whether the level has a file the hint can model; the file itself is read at the first ask, not while the scene opens.
+    private bool HasLevelFile(GameManager manager)
+    {
+        if (hasFile is null && !noLevelFile)
+        {
+            var path = manager.LevelPath.Length == 0 ? null : World.Resources.ContentFile(manager.LevelPath + LevelFile.Extension);
+            hasFile = path is not null && File.Exists(path);
+        }
+
+        return hasFile == true && !noLevelFile;
     }
 
     private LevelHint? Level(GameManager manager)

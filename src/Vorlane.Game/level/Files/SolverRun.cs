@@ -16,6 +16,7 @@ public sealed class SolverRun
     private readonly HashSet<string> failed = new(StringComparer.Ordinal);
     private readonly List<(SolverKind Kind, SolverWardrobe Target, int Opener, Footprint Place)> steps = new();
     private readonly Stack<Node> stack = new();
+    private readonly StringBuilder signatureText = new();
     private bool started;
 
     internal SolverRun(List<SolverWardrobe> wardrobes, List<SolverKind> kinds, long budget, (string Kind, int? Wardrobe)? first)
@@ -231,7 +232,7 @@ public sealed class SolverRun
 
     private string Signature()
     {
-        var text = new StringBuilder();
+        var text = signatureText.Clear();
         foreach (var wardrobe in wardrobes)
         {
             wardrobe.AppendSignature(text);

@@ -20,6 +20,9 @@ public sealed partial class HintDriver : Behaviour
     /// <summary>How long a hint stays up when the player does nothing about it.</summary>
     public const float ShowSeconds = 5f;
 
+    /// <summary>An answer slower than this makes the button breathe until it comes.</summary>
+    public const float BreatheAfterSeconds = 0.25f;
+
     private LevelHint? hint;
     private bool noLevelFile;
     private bool? hasFile;
@@ -42,7 +45,13 @@ public sealed partial class HintDriver : Behaviour
     {
         if (Manager?.hintButton is { } button)
         {
-            button.onPointerClick += (_, _) => Ask();
+            Hud.HudMotion.PressFeedback(button);
+            button.onPointerClick += (_, _) =>
+            {
+                GameManager.TouchFeedback();
+                GameManager.PlaySound(Hud.HudSounds.Button);
+                Ask();
+            };
         }
     }
 
@@ -98,7 +107,7 @@ public sealed partial class HintDriver : Behaviour
         Breathe(manager.hintButton);
     }
 
-    // The button breathes while the answer is being worked out, so a slow one shows it is coming.
+    // The button breathes while a slow answer is being worked out (after its press has bounced back), so it shows one is coming.
     private void Breathe(Base.Events.UGUIEvent? button)
     {
         if (button is null)
@@ -106,14 +115,23 @@ public sealed partial class HintDriver : Behaviour
             return;
         }
 
-        if (job is null && thinkingFor == 0f)
+        if (job is null)
         {
+            if (thinkingFor >= BreatheAfterSeconds)
+            {
+                button.Transform.LocalScale = System.Numerics.Vector3.One;
+            }
+
+            thinkingFor = 0f;
             return;
         }
 
-        thinkingFor = job is null ? 0f : thinkingFor + World.Clock.UnscaledDeltaTime;
-        var scale = 1f + (HintWork.ThinkingPulse * MathF.Sin(thinkingFor * MathF.Tau * 2f));
-        button.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+        thinkingFor += World.Clock.UnscaledDeltaTime;
+        if (thinkingFor >= BreatheAfterSeconds)
+        {
+            var scale = 1f + (HintWork.ThinkingPulse * MathF.Sin((thinkingFor - BreatheAfterSeconds) * MathF.Tau * 2f));
+            button.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+        }
     }
 
     // One frame's share of the answer; a state changed meanwhile makes the answer stale, and the work is dropped.

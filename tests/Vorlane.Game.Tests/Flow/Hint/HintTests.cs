@@ -45,6 +45,12 @@ public sealed class HintTests
         Assert.Contains("\"kind\":\"Place\"", lines[0], StringComparison.Ordinal);
         Assert.Contains("\"level\":1", lines[0], StringComparison.Ordinal);
 
+        // Left alone it goes after a few seconds; asked again it stands again.
+        level.Scene.RunFor(HintDriver.ShowSeconds);
+        Assert.Null(level.Hint.Ghost);
+        level.PressH();
+        Assert.NotNull(level.Hint.Ghost);
+
         var other = level.Controller.basketController.baskets.FindIndex(b => b != level.Controller.curBasket && wardrobe.containsItem.Contains(b.type) && b.Items.Count > 0);
         if (other >= 0)
         {

@@ -22,7 +22,11 @@ internal static class CacheReport
             byType.TryGetValue(name, out var sum);
             byType[name] = (sum.Count + 1, sum.Bytes + bytes);
         }
-        return string.Join("; ", byType.OrderByDescending(pair => pair.Value.Bytes).Select(pair =>
-            string.Create(CultureInfo.InvariantCulture, $"{pair.Key} {pair.Value.Count} {pair.Value.Bytes / 1048576.0:F1}MB"))) + $"; templates {world.Resources.TemplatePaths.Count()}";
+        var summary = string.Join("; ", byType.OrderByDescending(pair => pair.Value.Bytes).Select(pair =>
+            string.Create(CultureInfo.InvariantCulture, $"{pair.Key} {pair.Value.Count} {pair.Value.Bytes / 1048576.0:F1}MB")));
+        var templates = world.Resources.TemplatePaths.ToList();
+        var folders = templates.GroupBy(path => string.Join('/', path.Split('/').Take(2))).OrderByDescending(group => group.Count())
+            .Select(group => $"{group.Key} {group.Count()}");
+        return $"{summary}; templates {templates.Count}: {string.Join(", ", folders)}";
     }
 }

@@ -38,8 +38,9 @@ internal static class DemoMemory
             loads++;
             var heap = GC.GetTotalMemory(forceFullCollection: true);
             using var process = Process.GetCurrentProcess();
+            var info = GC.GetGCMemoryInfo();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"load {loads,3} (after {finished} levels) {scene,-14} live heap {heap / 1048576.0,7:F2} MB  rss {process.WorkingSet64 / 1048576.0,7:F1} MB"));
+                $"load {loads,3} (after {finished} levels) {scene,-14} live heap {heap / 1048576.0,7:F2} MB  rss {process.WorkingSet64 / 1048576.0,7:F1} MB  gc committed {info.TotalCommittedBytes / 1048576.0,7:F1} MB"));
             if (Environment.GetEnvironmentVariable("VORLANE_BENCH_CACHE") is not null)
                 Console.WriteLine("  cache: " + CacheReport.Of(world));
             if (!string.IsNullOrEmpty(dumps))

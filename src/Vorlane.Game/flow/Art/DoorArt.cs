@@ -11,6 +11,9 @@ internal static class DoorArt
     public const int Width = 270;
     public const int Height = 1080;
 
+    /// <summary>The plain colour a panel runs on in past the design's edge: its wood's middle shade.</summary>
+    public static readonly Vector4 Wing = Painter.Rgb(0xFBC5D3);
+
     public static void AddTo(ArtBook book)
     {
         book.Add(Left, Width, Height, p => Paint(p, knobOnRight: true));

@@ -58,12 +58,9 @@ internal static partial class HudTemplate
 
         // The panel's plain wing, out past the design's edge for a wide window.
         var outer = x < 0f ? 0f : 1f;
-        var wing = UiBuild.Rect(panel.SceneObject, "wing", new Vector2(outer, 0.5f), Vector2.Zero, new Vector2(DoorWing, 0f), new Vector2(1f - outer, 0.5f));
+        var wing = ArtUi.Picture(panel.SceneObject, "wing", DoorArt.Wing, new Vector2(outer, 0.5f), Vector2.Zero, new Vector2(DoorWing, 0f), new Vector2(1f - outer, 0.5f)).Rect;
         wing.AnchorMin = new Vector2(outer, 0f);
         wing.AnchorMax = new Vector2(outer, 1f);
-        var paint = wing.SceneObject.AddComponent<Image>();
-        paint.Color = DoorArt.Wing;
-        paint.RaycastTarget = false;
         return panel.Transform;
     }
 }

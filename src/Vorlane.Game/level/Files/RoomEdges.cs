@@ -2,8 +2,8 @@ namespace Vorlane.Game.Level.Files;
 
 /// <summary>
 /// A level's room is dressed for the 1:2 portrait screen; a wide window sees past its side walls and a narrow one
-/// over its wall's top. The plain wall, its skirting and dado run on to each side and the wall up; the floor,
-/// whose grain a stretch would smear, is laid again beside itself.
+/// over its wall's top. The plain wall, its skirting and dado run on to each side and the wall up (a striped
+/// paper's stripes with it); the floor, whose grain a stretch would smear, is laid again beside itself.
 /// </summary>
 public static class RoomEdges
 {
@@ -27,6 +27,12 @@ public static class RoomEdges
                 continue;
             }
 
+            if (piece.Name == "Wallpaper" && piece.Shape is null)
+            {
+                yield return TallerStripes(piece);
+                continue;
+            }
+
             yield return piece;
             if (piece.Shape == "box" && piece.Size.Length == 3 && piece.Name == "Floor")
             {
@@ -41,6 +47,20 @@ public static class RoomEdges
                 }
             }
         }
+    }
+
+    // A striped paper's plain stripes run up the taller wall too; a paper of dots or diamonds stops where it did.
+    private static LevelPiece TallerStripes(LevelPiece paper)
+    {
+        if (paper.Children.Count == 0 || !paper.Children.All(c => c.Shape == "plane" && c.Size.Length == 2 && c.Texture is null && c.Children.Count == 0))
+        {
+            return paper;
+        }
+
+        var stripes = paper.Children.Select(c => Copy(c, c.Name, [c.Size[0], c.Size[1] * Heighten], c.Position with { Y = c.Position.Y + (c.Size[1] * (Heighten - 1f) / 2f) })).ToList();
+        var taller = Copy(paper, paper.Name, paper.Size, paper.Position);
+        taller.Children.AddRange(stripes);
+        return taller;
     }
 
     private static LevelPiece Copy(LevelPiece piece, string name, float[] size, System.Numerics.Vector3 at) => new()

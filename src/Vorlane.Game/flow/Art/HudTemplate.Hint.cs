@@ -5,14 +5,14 @@ using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Flow.Art;
 
-// The hint button under the gear, on the left edge above the progress bar: no wardrobe's opening reaches there.
+// The hint button at the foot of the right edge's column, under the undo button, where no close-up lays its cells.
 internal static partial class HudTemplate
 {
-    public static readonly Vector2 HintPosition = new(110f, -310f);
+    public static readonly Vector2 HintPosition = new(-85f, 560f - MiddleY);
 
     private static void AddHintButton(SceneObject root, GameHud hud)
     {
-        hud.hint = ArtUi.Button(root, HintDriver.ButtonName, HintArt.Button, TopLeft, HintPosition);
+        hud.hint = ArtUi.Button(root, HintDriver.ButtonName, HintArt.Button, Right, HintPosition);
         hud.hint.SceneObject.SetActive(false);
     }
 }

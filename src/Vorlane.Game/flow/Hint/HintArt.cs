@@ -9,7 +9,9 @@ internal static class HintArt
 {
     public const string Button = "UI/Hud/button_hint";
 
-    public static void AddTo(ArtBook book) => book.Add(Button, HudArt.SmallButtonSide, HudArt.SmallButtonSide, p =>
+    public const int Side = 130;
+
+    public static void AddTo(ArtBook book) => book.Add(Button, Side, Side, p =>
     {
         ArtKit.Plate(p, Swatch.Gold, p.Width * 0.26f);
         ArtKit.Icon(p, Bulb(new Vector2(p.Width / 2f, p.Height / 2f), p.Width * 0.5f), Swatch.Gold.Rim);

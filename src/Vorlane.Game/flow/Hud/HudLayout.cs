@@ -39,7 +39,7 @@ public static class HudLayout
 
         if (notch)
         {
-            foreach (var part in new Component?[] { hud.setting, hud.restart, hud.hint, hud.cashBar, hud.complete, hud.next, hud.next_rv, hud.timer, hud.levelText })
+            foreach (var part in new Component?[] { hud.setting, hud.restart, hud.cashBar, hud.complete, hud.next, hud.next_rv, hud.timer, hud.levelText })
             {
                 Shift(hud, part, -NotchDrop);
             }

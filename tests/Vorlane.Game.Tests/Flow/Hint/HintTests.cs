@@ -45,10 +45,13 @@ public sealed class HintTests
         Assert.Contains("\"kind\":\"Place\"", lines[0], StringComparison.Ordinal);
         Assert.Contains("\"level\":1", lines[0], StringComparison.Ordinal);
 
-        // Left alone it goes after a few seconds; asked again it stands again.
+        // Left alone it goes after a few seconds; asked again through the button it stands again, and stays.
         level.Scene.RunFor(HintDriver.ShowSeconds);
         Assert.Null(level.Hint.Ghost);
-        level.PressH();
+        var shown = level.Hint.HintsShown;
+        level.Finger.Tap(level.ScreenPoint(level.Manager.hintButton!.SceneObject));
+        Assert.True(level.Scene.Harness.Host.RunUntil(() => level.Hint.HintsShown > shown, 60));
+        level.Scene.RunFor(1.0);
         Assert.NotNull(level.Hint.Ghost);
 
         var other = level.Controller.basketController.baskets.FindIndex(b => b != level.Controller.curBasket && wardrobe.containsItem.Contains(b.type) && b.Items.Count > 0);

@@ -22,7 +22,7 @@ public sealed class GameHud : Behaviour
     public UGUIEvent? finish;
     public UGUIEvent? complete;
 
-    /// <summary>The solver's hint, on the left under the gear.</summary>
+    /// <summary>The solver's hint, at the foot of the right edge's column.</summary>
     public UGUIEvent? hint;
 
     public UGUIEvent? cashBar;

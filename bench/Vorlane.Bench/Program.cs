@@ -19,6 +19,12 @@ internal static class Program
             return;
         }
 
+        if (args is [WindowLevelsBench.Command, ..])
+        {
+            WindowLevelsBench.Run(args[1..]);
+            return;
+        }
+
         if (args is [AllocationTypes.Command, ..])
         {
             AllocationTypes.Run(args[1..]);

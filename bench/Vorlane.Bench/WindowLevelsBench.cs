@@ -23,6 +23,8 @@ internal static class WindowLevelsBench
         var second = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
         var frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 200;
         using var game = GameInWindow.Open(first);
+        // VORLANE_BENCH_ONE_BY_ONE=1 measures the renderer without instanced runs.
+        game.Host.InstancedDrawing = Environment.GetEnvironmentVariable("VORLANE_BENCH_ONE_BY_ONE") is null;
         for (var i = 0; i < 3000 && !game.InLevel; i++)
             game.Host.Step();
         if (!game.InLevel)
@@ -48,7 +50,7 @@ internal static class WindowLevelsBench
             game.Host.Step();
         var median = WindowLevelBench.Median(frames, () => game.Host.Step());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {level}: {game.Host.DrawnEntries} entries, {game.Host.DrawnTriangles} triangles"));
+            $"level {level}: {game.Host.DrawnEntries} entries, {game.Host.DrawnTriangles} triangles, {game.Host.MeshDrawCalls} mesh draw calls"));
         if (Environment.GetEnvironmentVariable("VORLANE_BENCH_MESHES") is not null)
             PrintHeaviestMeshes(game);
         return median;

@@ -25,6 +25,12 @@ internal static class Program
             return;
         }
 
+        if (args is [InstancingBench.Command, ..])
+        {
+            InstancingBench.Run(args[1..]);
+            return;
+        }
+
         if (args is [AllocationTypes.Command, ..])
         {
             AllocationTypes.Run(args[1..]);

@@ -25,9 +25,9 @@ internal static class Program
             return;
         }
 
-        if (args is [InstancingBench.Command, ..])
+        if (args is [RendererSwitchBench.InstancingCommand or RendererSwitchBench.NearFirstCommand, ..])
         {
-            InstancingBench.Run(args[1..]);
+            RendererSwitchBench.Run(args[0], args[1..]);
             return;
         }
 

@@ -8,20 +8,21 @@ namespace Vorlane.Bench;
 /// <summary>
 /// Two levels' frames in the game's window, both ours, in one process: the level is switched back and
 /// forth as the debug panel jumps levels, so a busy machine weighs on both alike.
-/// Run: dotnet run -c Release --project bench/Vorlane.Bench -- window-levels 36 1 [frames]
+/// Run: dotnet run -c Release --project bench/Vorlane.Bench -- window-levels 36 1 [frames] [pairs]
 /// </summary>
 internal static class WindowLevelsBench
 {
     public const string Command = "window-levels";
 
     private const int SettleFrames = 240;
-    private const int Pairs = 3;
 
     public static void Run(string[] args)
     {
         var first = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 36;
         var second = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
         var frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 200;
+        // More, shorter pairs follow a busy machine's swings more closely.
+        var pairs = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 3;
         using var game = GameInWindow.Open(first);
         // VORLANE_BENCH_ONE_BY_ONE=1 measures the renderer without instanced runs.
         game.Host.InstancedDrawing = Environment.GetEnvironmentVariable("VORLANE_BENCH_ONE_BY_ONE") is null;
@@ -30,7 +31,7 @@ internal static class WindowLevelsBench
         if (!game.InLevel)
             throw new InvalidOperationException($"level {first} did not open");
         var ratios = new List<double>();
-        for (var pair = 1; pair <= Pairs; pair++)
+        for (var pair = 1; pair <= pairs; pair++)
         {
             var a = Measure(game, first, frames);
             var b = Measure(game, second, frames);
@@ -39,7 +40,7 @@ internal static class WindowLevelsBench
                 $"pair {pair}: level {first} {a:F3} ms, level {second} {b:F3} ms (medians of {frames}), ratio {a / b:F2}"));
         }
         ratios.Sort();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio min/median/max: {ratios[0]:F2} / {ratios[Pairs / 2]:F2} / {ratios[^1]:F2}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio min/median/max: {ratios[0]:F2} / {ratios[pairs / 2]:F2} / {ratios[^1]:F2}"));
     }
 
     private static double Measure(GameInWindow game, int level, int frames)

@@ -90,6 +90,13 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Mesh draw calls of the last frame (a run of copies drawn instanced is one).</summary>
     public int MeshDrawCalls => scene.MeshDrawCalls;
 
+    /// <summary>Whether the scene renderer draws opaque groups nearest first; on by default.</summary>
+    public bool NearGroupsFirst
+    {
+        get => scene.NearGroupsFirst;
+        set => scene.NearGroupsFirst = value;
+    }
+
     /// <summary>Whether the scene renderer draws runs of equal meshes instanced; on by default.</summary>
     public bool InstancedDrawing
     {

@@ -20,6 +20,13 @@ public sealed partial class SceneRenderer
     /// <summary>Draw runs of equal meshes instanced (when the driver took the instanced shader); off draws every entry by itself.</summary>
     public bool Instancing { get; set; } = true;
 
+    /// <summary>Whether opaque groups are drawn nearest first (see <see cref="SceneRenderList.NearGroupsFirst"/>); on by default.</summary>
+    public bool NearGroupsFirst
+    {
+        get => list.NearGroupsFirst;
+        set => list.NearGroupsFirst = value;
+    }
+
     /// <summary>True when runs are drawn instanced this frame.</summary>
     public bool DrawsInstanced => Instancing && instancedShader is not null;
 

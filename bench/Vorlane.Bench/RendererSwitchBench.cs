@@ -3,23 +3,25 @@ using System.Globalization;
 namespace Vorlane.Bench;
 
 /// <summary>
-/// One level's frame in the game's window with runs of equal meshes drawn instanced against the same
-/// frame drawn entry by entry, frames alternating in one process.
+/// One level's frame in the game's window with a renderer choice on against the same frame with it off,
+/// frames alternating in one process: instanced runs of equal meshes (window-instancing), or opaque
+/// groups drawn nearest first (window-near-first).
 /// Run: dotnet run -c Release --project bench/Vorlane.Bench -- window-instancing 36 [frames]
 /// </summary>
-internal static class InstancingBench
+internal static class RendererSwitchBench
 {
-    public const string Command = "window-instancing";
+    public const string InstancingCommand = "window-instancing";
+    public const string NearFirstCommand = "window-near-first";
 
     private const int SettleFrames = 240;
     private const int Pairs = 3;
 
-    public static void Run(string[] args)
+    public static void Run(string command, string[] args)
     {
         var level = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 36;
         var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 200;
         using var game = GameInWindow.Open(level);
-        // VORLANE_BENCH_CSV=FILE records the frames, instanced and one by one in turn, with the scene's main-thread time.
+        // VORLANE_BENCH_CSV=FILE records the frames, the choice on and off in turn, with the scene's main-thread time.
         using var recorder = Environment.GetEnvironmentVariable("VORLANE_BENCH_CSV") is { } csv ? Vorlane.Engine.Hosting.FrameRecorder.ToFile(csv, game.World) : null;
         game.Host.Recorder = recorder;
         for (var i = 0; i < 3000 && !game.InLevel; i++)
@@ -28,28 +30,32 @@ internal static class InstancingBench
             throw new InvalidOperationException($"level {level} did not open");
         for (var i = 0; i < SettleFrames; i++)
             game.Host.Step();
+        Action<bool> choose = command == InstancingCommand
+            ? on => game.Host.InstancedDrawing = on
+            : on => game.Host.NearGroupsFirst = on;
         var ratios = new List<double>();
         for (var pair = 1; pair <= Pairs; pair++)
         {
-            var calls = (Instanced: 0, Single: 0);
-            var (instanced, single) = WindowLevelBench.AlternatingMedians(
+            var calls = (On: 0, Off: 0);
+            var (on, off) = WindowLevelBench.AlternatingMedians(
                 frames,
                 () =>
                 {
-                    game.Host.InstancedDrawing = true;
+                    choose(true);
                     game.Host.Step();
-                    calls.Instanced = game.Host.MeshDrawCalls;
+                    calls.On = game.Host.MeshDrawCalls;
                 },
                 () =>
                 {
-                    game.Host.InstancedDrawing = false;
+                    choose(false);
                     game.Host.Step();
-                    calls.Single = game.Host.MeshDrawCalls;
+                    calls.Off = game.Host.MeshDrawCalls;
                 });
-            ratios.Add(instanced / single);
+            ratios.Add(on / off);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"pair {pair}: instanced {instanced:F3} ms ({calls.Instanced} mesh draw calls), one by one {single:F3} ms ({calls.Single}), ratio {instanced / single:F2}"));
+                $"pair {pair}: {command} on {on:F3} ms ({calls.On} mesh draw calls), off {off:F3} ms ({calls.Off}), ratio {on / off:F2}"));
         }
+        choose(true);
         ratios.Sort();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio min/median/max: {ratios[0]:F2} / {ratios[Pairs / 2]:F2} / {ratios[^1]:F2}"));
     }

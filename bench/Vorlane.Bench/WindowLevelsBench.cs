@@ -63,6 +63,11 @@ internal static class WindowLevelsBench
         var capture = new FrameCapture();
         game.Host.CaptureDrawsOfNextFrame(capture);
         game.Host.Step();
+        foreach (var pass in capture.Passes)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  pass {pass.Width}x{pass.Height} into {(pass.Target is null ? "the screen" : "a picture")}{(pass.Reused ? ", reused" : "")}: {pass.Draws.Count} draws"));
+        }
         var rows = capture.Passes.Where(pass => !pass.Reused).SelectMany(pass => pass.Draws)
             .Where(draw => draw.Mesh is not null)
             .GroupBy(draw => draw.Mesh!.Name)

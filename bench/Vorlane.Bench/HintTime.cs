@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Hint;
 using Vorlane.Game.Level.Files;
 
 namespace Vorlane.Bench;
@@ -54,6 +55,74 @@ internal static class HintTime
         }
 
         Report("fresh, mid-level", fresh);
+        Sliced(level, tables, total, rounds);
+    }
+
+    // The game's way: the answer worked out a slice of solver placements a frame. Times one frame's slice and counts
+    // the frames until the answer, for a player picking own baskets and for a fresh hint off the plan mid-level.
+    private static void Sliced(LevelFile level, LevelTables tables, int total, int rounds)
+    {
+        var budget = HintWork.PlacementsPerFrame;
+        Console.WriteLine($"sliced as in the game: {budget} solver placements a frame, {HintWork.SearchBudget} a search:");
+        var ownFrames = new List<double>();
+        var ownCounts = new List<double>();
+        for (var round = 0; round < rounds; round++)
+        {
+            var hint = new LevelHint(level, tables, HintWork.SearchBudget);
+            var placed = new List<SolverPlacement>();
+            int? selected = null;
+            int? open = null;
+            for (var turn = 0; turn < total * 3 && placed.Count < total; turn++)
+            {
+                var withItems = Enumerable.Range(0, level.Baskets.Count).Where(b => placed.Count(p => p.Basket == b) < level.Baskets[b].Objects.Count).ToList();
+                selected = withItems[((turn * 7) + round) % withItems.Count];
+                var answer = Drive(hint.Begin(placed, selected, open), budget, ownFrames, ownCounts);
+                if (answer.Kind == HintKind.PickBasket)
+                {
+                    selected = answer.Basket;
+                }
+                else if (answer.Kind == HintKind.Place)
+                {
+                    placed.Add(answer.Place!);
+                    open = answer.Place!.Opener;
+                }
+            }
+        }
+
+        Report("  own baskets, one frame", ownFrames);
+        Report("  own baskets, frames", ownCounts, "frames");
+        var freshFrames = new List<double>();
+        var freshCounts = new List<double>();
+        for (var round = 0; round < rounds; round++)
+        {
+            for (var laid = 0; laid < total; laid += Math.Max(1, total / 6))
+            {
+                var counts = freshCounts.Count;
+                var placed = Greedy(level, tables, laid, round);
+                var answer = Drive(new LevelHint(level, tables, HintWork.SearchBudget).Begin(placed, null, null), budget, freshFrames, freshCounts);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  fresh with {placed.Count,3} in: {answer.Kind,-10} {freshCounts[counts],6:0} frames"));
+            }
+        }
+
+        Report("  fresh off the plan, one frame", freshFrames);
+        Report("  fresh off the plan, frames", freshCounts, "frames");
+    }
+
+    private static LevelHintAnswer Drive(HintJob job, long budget, List<double> frameTimes, List<double> frameCounts)
+    {
+        var frames = 0;
+        while (true)
+        {
+            var watch = Stopwatch.StartNew();
+            var done = job.Advance(budget);
+            frameTimes.Add(watch.Elapsed.TotalMilliseconds);
+            frames++;
+            if (done)
+            {
+                frameCounts.Add(frames);
+                return job.Answer!;
+            }
+        }
     }
 
     private static void Play(LevelFile level, LevelTables tables, int total, bool ownBaskets, int round, List<double> times)
@@ -119,10 +188,10 @@ internal static class HintTime
         return placed;
     }
 
-    private static void Report(string what, List<double> times)
+    private static void Report(string what, List<double> times, string unit = "ms")
     {
         times.Sort();
         double At(double share) => times[Math.Min(times.Count - 1, (int)Math.Floor(share * times.Count))];
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what,-20} answers {times.Count,5}  p50 {At(0.5),8:0.000} ms  p99 {At(0.99),8:0.000} ms  worst {times[^1],8:0.000} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what,-20} count {times.Count,6}  p50 {At(0.5),8:0.000} {unit}  p99 {At(0.99),8:0.000} {unit}  worst {times[^1],8:0.000} {unit}"));
     }
 }

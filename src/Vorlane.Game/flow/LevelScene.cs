@@ -34,6 +34,7 @@ public static class LevelScene
         holder.SetActive(false);
         var manager = holder.AddComponent<GameManager>();
         holder.AddComponent<KeyShortcuts>();
+        holder.AddComponent<Hint.HintDriver>();
         holder.AddComponent<StartScreenLog>();
         manager.princess = princess;
         manager.special = specialKey != 0;

@@ -70,13 +70,22 @@ public sealed partial class BasketController
             }
         }
 
-        if (nearest is null)
+        if (nearest is not null)
+        {
+            BringIntoView(nearest);
+        }
+    }
+
+    /// <summary>Slides the row, as far as it goes, to stand the basket in the middle of the picture; nothing when it shows already.</summary>
+    public void BringIntoView(ItemBasket basket)
+    {
+        if (basketCamera is null || IsInView(basket))
         {
             return;
         }
 
         var rowX = Transform.Position.X;
-        var target = Math.Clamp(rowX + (basketCamera.Transform.Position.X - nearest.Transform.Position.X), MathF.Min(moveLimit.X, moveLimit.Y), MathF.Max(moveLimit.X, moveLimit.Y));
+        var target = Math.Clamp(rowX + (basketCamera.Transform.Position.X - basket.Transform.Position.X), MathF.Min(moveLimit.X, moveLimit.Y), MathF.Max(moveLimit.X, moveLimit.Y));
         Transform.DoLocalMoveX(Transform.LocalPosition.X + (target - rowX), SlideSeconds).SetEase(Ease.OutCubic);
     }
 

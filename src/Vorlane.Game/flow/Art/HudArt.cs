@@ -99,6 +99,7 @@ internal static class HudArt
         EffectArt.AddTo(book);
         SuccessArt.AddTo(book);
         DisplayArt.AddTo(book);
+        Hint.HintArt.AddTo(book);
         return book;
     }
 

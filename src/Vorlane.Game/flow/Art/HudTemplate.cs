@@ -38,6 +38,7 @@ internal static partial class HudTemplate
         AddProgressBar(root, hud);
         AddSideButtons(root, hud);
         AddTopBar(root, hud);
+        AddHintButton(root, hud);
         AddTimer(root, hud);
         AddDisplayRoom(root, hud);
         AddOverlays(root, hud);

@@ -30,6 +30,27 @@ internal sealed class DemoPlan
     /// <summary>The plan for the level built from <paramref name="levelPath"/>'s file, or null with the reason when there is none to follow.</summary>
     public static DemoPlan? For(World world, string levelPath, LevelController controller, out string why)
     {
+        if (ReadLevel(world, levelPath, controller, out why) is not { } level)
+        {
+            return null;
+        }
+
+        var solution = LevelSolver.Solve(level, LevelTables.FromWorld(world));
+        if (!solution.Solved)
+        {
+            why = solution.ToString();
+            return null;
+        }
+
+        return new DemoPlan(solution.Placements);
+    }
+
+    /// <summary>
+    /// The file of the level built from <paramref name="levelPath"/>, when the built level has the file's wardrobes and
+    /// baskets (and, unless <paramref name="played"/>, nothing in them yet); else null with the reason.
+    /// </summary>
+    public static LevelFile? ReadLevel(World world, string levelPath, LevelController controller, out string why, bool played = false)
+    {
         var file = levelPath.Length == 0 ? null : world.Resources.ContentFile(levelPath + LevelFile.Extension);
         if (file is null || !File.Exists(file))
         {
@@ -48,21 +69,14 @@ internal sealed class DemoPlan
             return null;
         }
 
-        if (Mismatch(level, controller) is { } different)
+        if (Mismatch(level, controller, played) is { } different)
         {
             why = different;
             return null;
         }
 
-        var solution = LevelSolver.Solve(level, LevelTables.FromWorld(world));
-        if (!solution.Solved)
-        {
-            why = solution.ToString();
-            return null;
-        }
-
         why = string.Empty;
-        return new DemoPlan(solution.Placements);
+        return level;
     }
 
     public bool IsDone(int index) => done[index];
@@ -180,7 +194,7 @@ internal sealed class DemoPlan
     }
 
     // The plan speaks of the file's wardrobes and baskets; the built level must have the same ones.
-    private static string? Mismatch(LevelFile level, LevelController controller)
+    private static string? Mismatch(LevelFile level, LevelController controller, bool played)
     {
         if (level.Wardrobes.Count != controller.wardrobes.Count)
         {
@@ -197,7 +211,7 @@ internal sealed class DemoPlan
                 LevelWardrobe.Stacked => built is StackedWardrobe,
                 _ => false,
             };
-            if (!fits || built.filledCubes != 0)
+            if (!fits || (!played && built.filledCubes != 0))
             {
                 return $"wardrobe {i + 1} is not the file's {level.Wardrobes[i].Kind} one, or not empty";
             }

@@ -22,6 +22,9 @@ public sealed class GameHud : Behaviour
     public UGUIEvent? finish;
     public UGUIEvent? complete;
 
+    /// <summary>The solver's hint, at the foot of the right edge's column.</summary>
+    public UGUIEvent? hint;
+
     public UGUIEvent? cashBar;
     public Text? cashText;
     public Transform? cashIcon;

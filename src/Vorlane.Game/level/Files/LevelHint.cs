@@ -24,6 +24,7 @@ public sealed class LevelHint
     private List<SolverPlacement> planFrom = new();
     private List<SolverPlacement>? plan;
     private LevelSolution? lastSolution;
+    private LevelHintAnswer? answer;
 
     public LevelHint(LevelFile level, LevelTables tables, long budget = DefaultBudget)
     {
@@ -35,22 +36,64 @@ public sealed class LevelHint
     /// <summary>Searches the last answer needed (0 when it came from the kept plan).</summary>
     public int Searches { get; private set; }
 
+    /// <summary>The answer at once, however many placements its searches take (tests, tools and benchmarks).</summary>
     /// <param name="placed">The items in, in the order they went in.</param>
     /// <param name="selectedBasket">The basket picked (index in the level file), or null.</param>
     /// <param name="openWardrobe">The wardrobe open (1-based), or null in the overview.</param>
     public LevelHintAnswer Next(IReadOnlyList<SolverPlacement> placed, int? selectedBasket, int? openWardrobe)
     {
+        var job = Begin(placed, selectedBasket, openWardrobe);
+        job.Advance(long.MaxValue);
+        return job.Answer!;
+    }
+
+    /// <summary>
+    /// The answer a share at a time: the job's <see cref="HintJob.Advance"/> takes a number of solver placements, so a
+    /// frame spends a bounded amount of work on it and the next frame goes on where it stopped.
+    /// </summary>
+    public HintJob Begin(IReadOnlyList<SolverPlacement> placed, int? selectedBasket, int? openWardrobe)
+    {
         ArgumentNullException.ThrowIfNull(placed);
         Searches = 0;
+        var copy = placed.ToList();
+        return new HintJob(this, Work(copy, selectedBasket, openWardrobe));
+    }
+
+    // The answer's work: each search it needs is handed out to be run (in slices) before the work goes on.
+    private IEnumerable<SolverRun> Work(List<SolverPlacement> placed, int? selectedBasket, int? openWardrobe)
+    {
         if (level.Baskets.Sum(basket => basket.Objects.Count) <= placed.Count)
         {
-            return new LevelHintAnswer(HintKind.Done);
+            answer = new LevelHintAnswer(HintKind.Done);
+            yield break;
         }
 
-        var left = FollowPlan(placed) ? plan : Solve(placed, null);
+        List<SolverPlacement>? left;
+        if (FollowPlan(placed))
+        {
+            left = plan;
+        }
+        else
+        {
+            var whole = Start(placed, null);
+            yield return whole;
+            left = Finish(whole, placed, null);
+        }
+
         if (left is null)
         {
-            return lastSolution is { } failed && OutOfBudget(failed) ? new LevelHintAnswer(HintKind.Unknown) : TakeBack(placed);
+            if (lastSolution is { } failed && OutOfBudget(failed))
+            {
+                answer = new LevelHintAnswer(HintKind.Unknown);
+                yield break;
+            }
+
+            foreach (var run in TakeBack(placed))
+            {
+                yield return run;
+            }
+
+            yield break;
         }
 
         var ready = Ready(left);
@@ -58,19 +101,24 @@ public sealed class LevelHint
         {
             var kind = level.Baskets[basket].Kind;
             var step = Prefer(ready.Where(s => s.Kind == kind), openWardrobe);
-            if (step is null && Solve(placed, (kind, openWardrobe)) is { } here)
+            if (step is null)
             {
-                step = here[0];
+                var here = Start(placed, (kind, openWardrobe));
+                yield return here;
+                step = Finish(here, placed, (kind, openWardrobe))?[0];
             }
 
-            if (step is null && openWardrobe is not null && Solve(placed, (kind, null)) is { } elsewhere)
+            if (step is null && openWardrobe is not null)
             {
-                step = elsewhere[0];
+                var elsewhere = Start(placed, (kind, null));
+                yield return elsewhere;
+                step = Finish(elsewhere, placed, (kind, null))?[0];
             }
 
             if (step is not null)
             {
-                return new LevelHintAnswer(HintKind.Place, step with { Basket = basket, Object = NextObject(placed, basket) }, basket);
+                answer = new LevelHintAnswer(HintKind.Place, step with { Basket = basket, Object = NextObject(placed, basket) }, basket);
+                yield break;
             }
 
             // Nothing of this basket can go in next; the kept plan still says what can.
@@ -83,11 +131,19 @@ public sealed class LevelHint
             .Where(b => level.Baskets[b].Kind == next.Kind && ObjectsLeft(placed, b) > 0)
             .OrderBy(b => b == next.Basket ? 0 : 1)
             .First();
-        return new LevelHintAnswer(HintKind.PickBasket, Basket: pick);
+        answer = new LevelHintAnswer(HintKind.PickBasket, Basket: pick);
+    }
+
+    /// <summary>The answer the job's work last reached; the job takes it.</summary>
+    internal LevelHintAnswer? TakeAnswer()
+    {
+        var given = answer;
+        answer = null;
+        return given;
     }
 
     // True when every placement since the plan was made is one of its steps; the steps done leave the plan.
-    private bool FollowPlan(IReadOnlyList<SolverPlacement> placed)
+    private bool FollowPlan(List<SolverPlacement> placed)
     {
         if (plan is null || placed.Count < planFrom.Count || !planFrom.Select(Spot).SequenceEqual(placed.Take(planFrom.Count).Select(Spot)))
         {
@@ -111,10 +167,15 @@ public sealed class LevelHint
         return true;
     }
 
-    private List<SolverPlacement>? Solve(IReadOnlyList<SolverPlacement> placed, (string, int?)? first)
+    private SolverRun Start(IReadOnlyList<SolverPlacement> placed, (string, int?)? first)
     {
         Searches++;
-        var solution = LevelSolver.SolveFrom(level, tables, placed, first, first is null ? budget : Math.Min(budget, ForcedBudget));
+        return LevelSolver.Start(level, tables, placed, first, first is null ? budget : Math.Min(budget, ForcedBudget));
+    }
+
+    private List<SolverPlacement>? Finish(SolverRun run, IReadOnlyList<SolverPlacement> placed, (string, int?)? first)
+    {
+        var solution = run.Solution!;
         if (first is not null && !solution.Solved)
         {
             return null;
@@ -132,7 +193,7 @@ public sealed class LevelHint
     }
 
     // A dead end: the latest item whose taking back makes the level finishable again.
-    private LevelHintAnswer TakeBack(IReadOnlyList<SolverPlacement> placed)
+    private IEnumerable<SolverRun> TakeBack(List<SolverPlacement> placed)
     {
         for (var i = placed.Count - 1; i >= 0; i--)
         {
@@ -143,13 +204,16 @@ public sealed class LevelHint
 
             var without = placed.Where((_, k) => k != i).ToList();
             Searches++;
-            if (LevelSolver.SolveFrom(level, tables, without, null, budget).Solved)
+            var run = LevelSolver.Start(level, tables, without, null, budget);
+            yield return run;
+            if (run.Solution!.Solved)
             {
-                return new LevelHintAnswer(HintKind.TakeBack, TakeBack: i) { Proven = true };
+                answer = new LevelHintAnswer(HintKind.TakeBack, TakeBack: i) { Proven = true };
+                yield break;
             }
         }
 
-        return new LevelHintAnswer(HintKind.TakeBack, TakeBack: placed.Count - 1);
+        answer = new LevelHintAnswer(HintKind.TakeBack, TakeBack: placed.Count - 1);
     }
 
     // Steps that may go next: the first left of each wardrobe (into one wardrobe the plan's order holds).
@@ -176,7 +240,7 @@ public sealed class LevelHint
     private static bool OutOfBudget(LevelSolution solution) => !solution.Solved && solution.Reason.StartsWith("gave up", StringComparison.Ordinal);
 
     // An item with another standing on it cannot come out first.
-    private static bool CanTakeBack(IReadOnlyList<SolverPlacement> placed, int index)
+    private static bool CanTakeBack(List<SolverPlacement> placed, int index)
     {
         var item = placed[index];
         var above = item.Place.Cells.Select(cell => cell with { Y = cell.Y + 1 }).Except(item.Place.Cells).ToHashSet();

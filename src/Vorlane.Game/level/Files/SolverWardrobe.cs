@@ -114,12 +114,18 @@ public sealed class SolverWardrobe
         return fits;
     }
 
-    /// <summary>The taken cells as text, for remembering states already searched.</summary>
+    /// <summary>The taken cells as text, sixteen cells a character, for remembering states already searched.</summary>
     public void AppendSignature(System.Text.StringBuilder into)
     {
-        foreach (var cell in filled)
+        for (var start = 0; start < filled.Length; start += 16)
         {
-            into.Append(cell ? '1' : '0');
+            var bits = 0;
+            for (var i = start; i < Math.Min(start + 16, filled.Length); i++)
+            {
+                bits = (bits << 1) | (filled[i] ? 1 : 0);
+            }
+
+            into.Append((char)bits);
         }
 
         into.Append('|');

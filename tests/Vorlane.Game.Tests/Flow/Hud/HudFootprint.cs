@@ -11,7 +11,7 @@ namespace Vorlane.Game.Tests.Flow.Hud;
 
 /// <summary>
 /// Where each HUD part a player sees during play stands on the world's screen, laid out for its shape as a level
-/// scene lays it out: the top bar, the progress bar slid in with its stars at their marks, the right edge's buttons
+/// scene lays it out: the top bar, the hint button under the gear, the progress bar slid in with its stars at their marks, the right edge's buttons
 /// slid out (the undo button also grown) and the task timer. Each is its visible plate, less the soft shadow.
 /// </summary>
 public static class HudFootprint
@@ -31,6 +31,7 @@ public static class HudFootprint
 
         Add("setting", hud.setting!.Transform);
         Add("restart", hud.restart!.Transform);
+        Add("hint", hud.hint!.Transform);
         Add("level", hud.levelText!.Transform.Parent!);
         Add("cashBar", hud.cashBar!.Transform);
         Slid("complete", hud.complete!.Transform, Manager.LevelEndShownX);

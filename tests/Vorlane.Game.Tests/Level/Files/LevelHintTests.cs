@@ -91,4 +91,43 @@ public sealed class LevelHintTests
         Assert.Equal(HintKind.Place, answer.Kind);
         Assert.Equal(first.Opener, answer.Place!.Opener);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(24)]
+    public void WorkedOutASliceAtATimeTheHintAnswersAsItDoesAtOnceAndNoSliceTriesMoreThanItIsGiven(int number)
+    {
+        var level = LevelFile.Read(Path.Combine(RepositoryContent.Folder, PassTests.PathOf(number) + LevelFile.Extension));
+        var plan = LevelSolver.Solve(level, Tables.Value).Placements;
+
+        // A fresh start, a basket picked part-way along the plan, and a placement off the plan.
+        var offPlan = LevelSolver.Wardrobes(level, Tables.Value, out _)!;
+        var size = Tables.Value.Items[plan[0].Kind];
+        var elsewhere = offPlan[plan[0].Wardrobe - 1].Candidates(new ItemSize(size.Length, size.Width, size.Height))[^1];
+        var states = new (List<SolverPlacement> Placed, int? Basket, int? Open)[]
+        {
+            ([], null, null),
+            (plan.Take(plan.Count / 2).ToList(), plan[plan.Count / 2].Basket, plan[plan.Count / 2].Opener),
+            ([plan[0] with { Place = elsewhere }], plan[1].Basket, null),
+        };
+        foreach (var (placed, basket, open) in states)
+        {
+            var whole = new LevelHint(level, Tables.Value).Next(placed, basket, open);
+            var job = new LevelHint(level, Tables.Value).Begin(placed, basket, open);
+            var tried = 0L;
+            for (var slice = 0; !job.IsDone; slice++)
+            {
+                Assert.True(slice < 10_000_000, "the sliced hint never answers");
+                job.Advance(3);
+                Assert.InRange(job.Tried - tried, 0, 3);
+                tried = job.Tried;
+            }
+
+            Assert.Equal(whole.Kind, job.Answer!.Kind);
+            Assert.Equal(whole.Basket, job.Answer.Basket);
+            Assert.Equal(whole.Place?.Place.Cells, job.Answer.Place?.Place.Cells);
+            Assert.Equal(whole.Tried, job.Answer.Tried);
+            Assert.True(whole.Tried <= 3 || job.Slices > 1);
+        }
+    }
 }

@@ -8,9 +8,9 @@ using Vorlane.Game.Level;
 namespace Vorlane.Game.Flow;
 
 /// <summary>
-/// The desktop keys of a level scene. Ctrl+Z (Cmd+Z on macOS) takes back the latest item, paid as the undo
+/// The desktop keys of a level scene. Ctrl+Z (Cmd+Z on macOS) or Backspace takes back the latest item, paid as the undo
 /// button is; R asks first and restarts on a second R within <see cref="RestartConfirmSeconds"/>; Esc closes
-/// the popup on top (settings, skins store, review card, debug panel), goes back from the display room's showcase,
+/// the popup on top (settings, skins store, review card, debug panel), goes back from the display room's showcase or a close-up,
 /// or else opens the settings as the gear does. A key acts only where its button could be tapped.
 /// </summary>
 public sealed class KeyShortcuts : Behaviour
@@ -43,7 +43,7 @@ public sealed class KeyShortcuts : Behaviour
         // A quick chord can press and release the modifier inside one frame: its press counts as held.
         var command = Held(keys, Key.LeftControl) || Held(keys, Key.RightControl)
             || (OperatingSystem.IsMacOS() && (Held(keys, Key.LeftSuper) || Held(keys, Key.RightSuper)));
-        if (command && keys.WasKeyPressed(Key.Z))
+        if ((command && keys.WasKeyPressed(Key.Z)) || (!command && keys.WasKeyPressed(Key.Backspace)))
         {
             TakeBackLatest(manager);
         }
@@ -127,8 +127,9 @@ public sealed class KeyShortcuts : Behaviour
             return;
         }
 
-        // At the display room's showcase, its back button is the way out.
+        // At the display room's showcase, its back button is the way out; in a close-up, the finish button.
         var back = manager.AtDisplay && IsUsable(manager.goBack) && manager.goBack!.Transform.LossyScale.X >= 0.5f ? manager.goBack : null;
+        back ??= IsUsable(manager.CloseUpExit) ? manager.CloseUpExit : null;
         var target = close ?? back ?? (IsUsable(manager.setting) ? manager.setting : null);
         target?.OnPointerClick(EventSystem.Install(World).Pointer);
     }

@@ -34,6 +34,7 @@ public static class LevelScene
         holder.SetActive(false);
         var manager = holder.AddComponent<GameManager>();
         holder.AddComponent<KeyShortcuts>();
+        holder.AddComponent<Keyboard.KeyboardPlay>();
         holder.AddComponent<StartScreenLog>();
         manager.princess = princess;
         manager.special = specialKey != 0;

@@ -26,7 +26,7 @@ internal sealed partial class DemoScript
         {
             if (sight.IsUsable(manager.next))
             {
-                yield return finger.Tap(sight.Center(manager.next!));
+                yield return Touch(sight.Center(manager.next!));
                 yield return WaitFor(() => GameManager.showSuccess, StepWait, "the next button did not end the level");
                 yield break;
             }
@@ -133,7 +133,12 @@ internal sealed partial class DemoScript
         var paths = player.Style == DemoStyle.Sweep ? DemoSweep.Paths(open, camera, wobble, sight) : [sight.SweepPath(open, camera)];
         sweeps++;
         var before = DemoSight.Group(open).Sum(w => w.filledCubes);
-        foreach (var path in paths)
+        if (ByKeys)
+        {
+            yield return KeySweep(open, camera);
+        }
+
+        foreach (var path in ByKeys ? [] : paths)
         {
             yield return finger.Drag(path);
             yield return Idle(0.4);
@@ -163,7 +168,7 @@ internal sealed partial class DemoScript
 
         if (sight.IsUsable(manager.next))
         {
-            yield return finger.Tap(sight.Center(manager.next!));
+            yield return Touch(sight.Center(manager.next!));
             yield return WaitFor(() => GameManager.showSuccess, StepWait, "the next button did not end the level");
             yield break;
         }
@@ -186,7 +191,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return finger.Tap(sight.Center(manager.finish!));
+        yield return Touch(sight.Center(manager.finish!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle || GameManager.showSuccess, StepWait, "the finish button did not return to the overview");
     }
 

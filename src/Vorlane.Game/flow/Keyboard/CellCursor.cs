@@ -15,6 +15,8 @@ namespace Vorlane.Game.Flow.Keyboard;
 /// </summary>
 public sealed class CellCursor
 {
+    private static readonly (int X, int Z)[] Beside = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+
     private readonly List<CellSpot> spots = new();
     private readonly List<Vector2?> middles = new();
     private int current = -1;
@@ -44,11 +46,11 @@ public sealed class CellCursor
         }
 
         var line = Screen.Of(open.World).Height * ButtonFocus.LineShare;
-        spots.Sort((a, b) => ButtonFocus.ReadingOrder(Middle(a, camera) ?? Vector2.Zero, Middle(b, camera) ?? Vector2.Zero, line));
-        current = spots.FindIndex(spot => HasRoom(spot) && Middle(spot, camera) is not null);
+        spots.Sort((a, b) => ButtonFocus.ReadingOrder(GridMiddle(a, camera) ?? Vector2.Zero, GridMiddle(b, camera) ?? Vector2.Zero, line));
+        current = spots.FindIndex(spot => HasRoom(spot) && GridMiddle(spot, camera) is not null);
         if (current < 0)
         {
-            current = spots.FindIndex(spot => Middle(spot, camera) is not null);
+            current = spots.FindIndex(spot => GridMiddle(spot, camera) is not null);
         }
     }
 
@@ -72,18 +74,46 @@ public sealed class CellCursor
         return true;
     }
 
-    /// <summary>Moves the cursor the way of an arrow on the screen; false when no spot lies that way.</summary>
+    /// <summary>
+    /// Moves the cursor the way of an arrow on the screen: to the cell beside in the same wardrobe whose place on the
+    /// screen lies that way, else to the nearest spot that way in another wardrobe of the group; false when none does.
+    /// Places are those of the cells' floors, so a tall pile never turns the way round.
+    /// </summary>
     public bool Step(Vector2 direction, Camera camera)
     {
-        if (Current is not { } from || Middle(from, camera) is not { } start)
+        if (Current is not { } here || GridMiddle(here, camera) is not { } start)
         {
             return false;
+        }
+
+        var beside = -1;
+        var straightest = 0.5f;
+        foreach (var (dx, dz) in Beside)
+        {
+            var index = spots.IndexOf(here with { X = here.X + dx, Z = here.Z + dz });
+            if (index < 0 || GridMiddle(spots[index], camera) is not { } there || there == start)
+            {
+                continue;
+            }
+
+            var straight = Vector2.Dot(Vector2.Normalize(there - start), direction);
+            if (straight > straightest)
+            {
+                beside = index;
+                straightest = straight;
+            }
+        }
+
+        if (beside >= 0)
+        {
+            current = beside;
+            return true;
         }
 
         middles.Clear();
         foreach (var spot in spots)
         {
-            middles.Add(Middle(spot, camera));
+            middles.Add(spot.Owner == here.Owner ? null : GridMiddle(spot, camera));
         }
 
         var next = ScreenStep.Nearest(start, direction, middles);
@@ -98,6 +128,14 @@ public sealed class CellCursor
 
     /// <summary>Whether anything more can go on the spot: a free slot or floor cell, a pile not yet at the top.</summary>
     public static bool HasRoom(CellSpot spot) => FirstFree(spot) is not null;
+
+    /// <summary>Where the spot's cell shows on the screen whatever stands on it: its slot's middle, its patch of floor.</summary>
+    public static Vector2? GridMiddle(CellSpot spot, Camera camera)
+    {
+        var owner = spot.Owner;
+        var cell = owner.Cube(spot.X, 0, spot.Z).pos;
+        return Project(owner, owner is ArrayedWardrobe ? cell with { Y = 0f, Z = 0f } : cell with { Y = (-owner.settings.Height / 2f) + 0.05f }, camera);
+    }
 
     /// <summary>Where the spot shows on the screen: its slot's middle, its patch of floor, its pile's top.</summary>
     public static Vector2? Middle(CellSpot spot, Camera camera) => Project(spot.Owner, Surface(spot), camera);

@@ -170,7 +170,7 @@ public sealed partial class KeyboardPlay
             return;
         }
 
-        var usable = row.baskets.Where(b => b.uguiEvent is not null && b.ItemEnoughToPlace()).ToList();
+        var usable = row.baskets.Where(b => b.uguiEvent is { Interrupt: false } && b.ItemEnoughToPlace()).ToList();
         if (usable.Count == 0)
         {
             return;

@@ -119,7 +119,7 @@ public sealed class DemoRunTests
                 Assert.False(frame.ButtonDown || frame.ButtonPressed || frame.ButtonReleased);
                 Assert.Equal((first.Position, first.IsPresent, System.Numerics.Vector2.Zero), (frame.Position, frame.IsPresent, frame.Scroll));
             });
-            Assert.True(frames.Count(frame => !frame.KeysPressed.IsEmpty) > 100, "the run pressed hardly any keys");
+            Assert.True(frames.Count(frame => !frame.KeysDown.IsEmpty) > 100, "the run pressed hardly any keys");
         }
         finally
         {

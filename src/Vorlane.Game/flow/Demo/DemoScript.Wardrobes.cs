@@ -144,7 +144,7 @@ internal sealed partial class DemoScript
             yield return Idle(0.4);
         }
 
-        var points = paths.Sum(path => path.Count);
+        var points = ByKeys ? Keyboard?.Cursor.Spots.Count ?? 0 : paths.Sum(path => path.Count);
         var placed = DemoSight.Group(open).Sum(w => w.filledCubes) - before;
         world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: {basket.type} into wardrobe {open.Name}: {placed} cells over a sweep of {points} points"));
         if (placed == 0)

@@ -195,8 +195,8 @@ public sealed class CellCursor
     }
 
     /// <summary>
-    /// The touch a finger would make to act on the spot: the object a press there reaches (the group's own touch
-    /// surfaces or a placed item), the screen point and the hit. Points near the spot's surface are tried until the
+    /// The touch a finger would make to act on the spot: the wardrobe a drag through the point is sent to (the one of
+    /// the group whose surface or item is there), the screen point and the hit. Points near the spot's surface are tried until the
     /// wardrobe reads one as this very spot; failing that, the first that reaches the group at all, so the key acts
     /// exactly where a finger there would. Null when nothing of the spot can be touched.
     /// </summary>
@@ -212,10 +212,13 @@ public sealed class CellCursor
             }
 
             var hit = events.Raycast(point);
-            if (!hit.IsValid || hit.IsUi || EventSystem.FindHandler<IDragHandler>(hit.SceneObject) is not { } target || Dragged(target, spot.Owner) is not { } dragged)
+            if (!hit.IsValid || hit.IsUi || EventSystem.FindHandler<IDragHandler>(hit.SceneObject) is not { } handler || Dragged(handler, spot.Owner) is not { } dragged)
             {
                 continue;
             }
+
+            // A placed item takes no touch of its own; a drag that reaches it began on its wardrobe.
+            var target = dragged.uguiEvent?.SceneObject ?? handler;
 
             fallback ??= (target, point, hit);
             if (revert)

@@ -15,7 +15,7 @@ public sealed partial class KeyboardPlay
     public const string OverviewLegend = "Tab/arrows: wardrobe   Enter: open   Q/E: baskets";
     public const string RowLegend = "Left/Right: basket   Up: into the wardrobe   Esc: back";
     public const string CellLegend = "Arrows: cell   Space: place   Q/E: basket   Backspace: undo";
-    public const string ButtonLegend = "Tab: next button   Enter: press   Esc: close";
+    public const string ButtonLegend = "Tab: next button   Enter: press   Esc: back";
 
     /// <summary>The wardrobes a tap could open now, in reading order.</summary>
     public List<WardrobeBase> Wardrobes(GameManager manager)
@@ -246,14 +246,16 @@ public sealed partial class KeyboardPlay
 
     private string LegendFor(GameManager manager)
     {
-        if (FocusedButton is not null && !manager.WaitingForTap)
-        {
-            return ButtonLegend;
-        }
-
-        if (manager.WaitingForTap)
+        // Something over the level covers the gear: a popup, whose buttons are all there is to press.
+        var popup = manager.setting is { } gear && !ButtonFocus.CanPress(World, gear);
+        if (manager.WaitingForTap && !popup && (FocusedButton is null || FocusedButton == manager.tapToStart))
         {
             return StartLegend;
+        }
+
+        if (FocusedButton is not null || popup)
+        {
+            return ButtonLegend;
         }
 
         if (cursor.Open is not null)

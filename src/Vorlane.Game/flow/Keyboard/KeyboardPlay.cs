@@ -111,7 +111,10 @@ public sealed partial class KeyboardPlay : Behaviour
         {
             touch!.Release();
             cursor.Reset(controller.curWardrobe!, camera);
-            InCells = controller.curBasket is not null;
+
+            // Straight into the cells only with a basket up that the group takes; else the row comes first.
+            var open = controller.curWardrobe!;
+            InCells = controller.curBasket is { } up && new[] { open }.Concat(open.relatedWardrobe).Any(w => w.containsItem.Contains(up.type));
         }
 
         if (FocusedWardrobe is not null)
@@ -146,6 +149,12 @@ public sealed partial class KeyboardPlay : Behaviour
             if (FocusedButton is { } button)
             {
                 PressButton(button);
+
+                // In a close-up the next Space is for the cells again, as after a tap on the button.
+                if (closeUp)
+                {
+                    FocusedButton = null;
+                }
             }
             else if (manager.WaitingForTap && manager.tapToStart is { } start && ButtonFocus.CanPress(World, start))
             {

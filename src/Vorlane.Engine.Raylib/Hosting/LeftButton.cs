@@ -24,6 +24,9 @@ public sealed class LeftButton : IDisposable
     /// <summary>Reads the edges that came in with the window system's last poll; call right after raylib polled.</summary>
     public void Collect() => source?.Drain(edges);
 
+    /// <summary>Drops the edges read so far: while a recording plays, the window's own clicks go nowhere and must not pile up.</summary>
+    public void Forget() => edges.Clear();
+
     /// <summary>
     /// Writes this poll's button into the engine: each edge in order, a press only while the pointer is over the
     /// window (the raw events see the whole screen), then forgets them.

@@ -43,7 +43,7 @@ public sealed class RaylibHost : IDisposable
         ui = new UiRenderer(cache, font);
         UiContext.Of(world).TextMeasurer = new FontTextMeasurer(font);
         Screen.Of(world).SetSize(window.Width, window.Height);
-        leftButton = new LeftButton(options.ReadInput ? X11RawButtons.TryOpen(world.Log.Warning) : null);
+        leftButton = new LeftButton(options.ReadInput ? ButtonEdgeSources.Open(world.Log.Warning) : null);
         leftButton.Collect();
         if (options.TargetFramesPerSecond > 0)
             SetTargetFPS(options.TargetFramesPerSecond);
@@ -167,6 +167,7 @@ public sealed class RaylibHost : IDisposable
 
             // The recorded window size holds, whatever this window's is, so the game sees what it saw.
             input.Apply(world);
+            leftButton.Forget();
             seconds = input.Seconds;
         }
         else

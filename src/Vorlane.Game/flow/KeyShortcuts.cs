@@ -3,15 +3,15 @@ using Vorlane.Engine.Input;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Flow.Popups;
-using Vorlane.Game.Level;
 
 namespace Vorlane.Game.Flow;
 
 /// <summary>
-/// The desktop keys of a level scene. Ctrl+Z (Cmd+Z on macOS) or Backspace takes back the latest item, paid as the undo
-/// button is; R asks first and restarts on a second R within <see cref="RestartConfirmSeconds"/>; Esc closes
-/// the popup on top (settings, skins store, review card, debug panel), goes back from the display room's showcase or a close-up,
-/// or else opens the settings as the gear does. A key acts only where its button could be tapped.
+/// The desktop keys of a level scene, acting on the scene's <see cref="IShortcutTarget"/> (the wardrobe levels'
+/// game manager or a bonus level's controller). Ctrl+Z (Cmd+Z on macOS) or Backspace takes back the latest move under the
+/// level's undo rules; R asks first and restarts on a second R within <see cref="RestartConfirmSeconds"/>; Esc closes
+/// the popup on top (settings, skins store, review card, debug panel), goes back from the display room's showcase or a
+/// close-up, or else opens the settings as the gear does. A key acts only where its button could be tapped.
 /// </summary>
 public sealed class KeyShortcuts : Behaviour
 {
@@ -33,8 +33,7 @@ public sealed class KeyShortcuts : Behaviour
 
     protected override void LateUpdate()
     {
-        var manager = GetComponent<GameManager>();
-        if (manager is null || manager.IsDestroyed)
+        if (GetComponent<IShortcutTarget>() is not { } target)
         {
             return;
         }
@@ -45,59 +44,23 @@ public sealed class KeyShortcuts : Behaviour
             || (OperatingSystem.IsMacOS() && (Held(keys, Key.LeftSuper) || Held(keys, Key.RightSuper)));
         if ((command && keys.WasKeyPressed(Key.Z)) || (!command && keys.WasKeyPressed(Key.Backspace)))
         {
-            TakeBackLatest(manager);
+            target.TakeBackLatest();
         }
         else if (!command && keys.WasKeyPressed(Key.R))
         {
-            AskRestart(manager);
+            AskRestart(target);
         }
         else if (keys.WasKeyPressed(Key.Escape))
         {
-            Escape(manager);
+            Escape(target);
         }
     }
 
     private static bool Held(PointerInput keys, Key key) => keys.IsKeyDown(key) || keys.WasKeyPressed(key);
 
-    /// <summary>Outside undo mode this pays for one entry as the undo button does and goes back to placing afterwards.</summary>
-    private static void TakeBackLatest(GameManager manager)
+    private void AskRestart(IShortcutTarget target)
     {
-        var level = manager.levelController;
-        var revert = manager.revert;
-        if (level is null || revert is null || GameManager.GuidanceRunning || !IsUsable(revert) || !manager.RevertShown
-            || level.state is not (LevelState.Place or LevelState.Revert) || level.LatestTakeBack() is not { } item)
-        {
-            return;
-        }
-
-        var paidHere = level.state == LevelState.Place;
-        var picked = level.curBasket;
-        if (paidHere)
-        {
-            manager.OnRevertClicked(null, revert.SceneObject);
-            if (level.state != LevelState.Revert)
-            {
-                return;
-            }
-        }
-
-        var owner = item.wardrobeBase!;
-        owner.ReduceFilledCubes(item.RevertToBasket());
-        owner.CheckRevertItem();
-        if (paidHere)
-        {
-            manager.OnRevertClicked(null, revert.SceneObject);
-            // Undo mode put the basket down; placing goes on with the same one.
-            if (picked is not null && level.state == LevelState.Place)
-            {
-                level.basketController?.PickAgain(picked);
-            }
-        }
-    }
-
-    private void AskRestart(GameManager manager)
-    {
-        if (!IsUsable(manager.restart))
+        if (!IsUsable(target.RestartButton))
         {
             return;
         }
@@ -106,19 +69,19 @@ public sealed class KeyShortcuts : Behaviour
         {
             restartAskedAt = double.NegativeInfinity;
             toast?.Hide();
-            manager.OnRestartClicked(null, manager.restart!.SceneObject);
+            target.Restart();
             return;
         }
 
         restartAskedAt = World.Clock.RealTime;
-        if (manager.ui is { } hud)
+        if (target.ShortcutHud is { } hud)
         {
             toast ??= ShortcutToast.Build(hud);
             toast.Show(RestartQuestion, RestartConfirmSeconds);
         }
     }
 
-    private void Escape(GameManager manager)
+    private void Escape(IShortcutTarget target)
     {
         var close = TopCloseButton() ?? StoreContinue();
         if (close is null && SkinsStore.Instance is { IsDestroyed: false })
@@ -127,12 +90,14 @@ public sealed class KeyShortcuts : Behaviour
             return;
         }
 
-        // At the display room's showcase, its back button is the way out; in a close-up, the finish button.
-        var back = manager.AtDisplay && IsUsable(manager.goBack) && manager.goBack!.Transform.LossyScale.X >= 0.5f ? manager.goBack : null;
-        back ??= IsUsable(manager.CloseUpExit) ? manager.CloseUpExit : null;
-        var target = close ?? back ?? (IsUsable(manager.setting) ? manager.setting : null);
-        target?.OnPointerClick(EventSystem.Install(World).Pointer);
+        // At the display room's showcase its back button is the way out, in a close-up the finish button.
+        var back = target.BackButton is { } way && IsUsable(way) && way.Transform.LossyScale.X >= 0.5f ? way : null;
+        var pressed = close ?? back ?? (IsUsable(target.SettingsButton) ? target.SettingsButton : null);
+        pressed?.OnPointerClick(EventSystem.Install(World).Pointer);
     }
+
+    /// <summary>A popup (or the skins store) is up over the level: keys for the level beneath wait.</summary>
+    public bool PopupOnTop() => TopCloseButton() is not null || SkinsStore.Instance is { IsDestroyed: false };
 
     // The popup on top is the one on the highest canvas, and on one canvas the one drawn last.
     private UGUIEvent? TopCloseButton()
@@ -178,6 +143,7 @@ public sealed class KeyShortcuts : Behaviour
         return 0;
     }
 
-    private static bool IsUsable(UGUIEvent? button) =>
+    /// <summary>The button is up and takes a tap now: a key stands for it only then.</summary>
+    public static bool IsUsable(UGUIEvent? button) =>
         button is not null && !button.IsDestroyed && !button.Interrupt && button.SceneObject.ActiveInHierarchy && !GameManager.showSuccess;
 }

@@ -6,16 +6,19 @@ namespace Vorlane.Game.Modes;
 
 /// <summary>
 /// The controlling component of the lipstick level: lipsticks of three colours mixed up on a make-up table, each
-/// to be swapped onto its numbered place in its colour's home row. Its duties live in partial files named after
-/// them; the HUD is the wardrobe levels' own, run by the same components without the undo button.
+/// to be swapped onto its numbered place in its colour's home row. The HUD (without the undo button), the
+/// creation steps and the level end are the bonus levels' shared ones; the mode's own duties live in partial files named after them.
 /// </summary>
-public sealed partial class LipStickController : Behaviour
+public sealed partial class LipStickController : BonusLevelController
 {
     /// <summary>The bonus level this mode is.</summary>
     public const int SpecialKey = 5;
 
     /// <summary>The level number analytics receive for it.</summary>
     public const int TamberLevel = 3000 + SpecialKey;
+
+    /// <summary>The picture the doors open on after the complete video.</summary>
+    public const string CompletePicturePath = "UI/TextureSpecial/5_sp";
 
     /// <summary>Persistent key: 1 once the guided swap has been done.</summary>
     public const string LipstickGuide = "Lipstick_Guide";
@@ -24,29 +27,29 @@ public sealed partial class LipStickController : Behaviour
 
     public static LipStickController? Instance
     {
-        get => Run.Instance;
-        set => Run.Instance = value;
+        get => RunOf(SpecialKey).Current as LipStickController;
+        set => RunOf(SpecialKey).Current = value;
     }
 
     /// <summary>Set by the restart button; the next creation reports a restart.</summary>
     public static bool restartClicked
     {
-        get => Run.restartClicked;
-        set => Run.restartClicked = value;
+        get => RunOf(SpecialKey).RestartClicked;
+        set => RunOf(SpecialKey).RestartClicked = value;
     }
 
     /// <summary>Set when the consent overlay ended the level.</summary>
     public static bool jumpGdpr
     {
-        get => Run.jumpGdpr;
-        set => Run.jumpGdpr = value;
+        get => RunOf(SpecialKey).ConsentEnded;
+        set => RunOf(SpecialKey).ConsentEnded = value;
     }
 
     /// <summary>The guided swap is still to be done.</summary>
     public static bool needGuide
     {
-        get => Run.needGuide;
-        set => Run.needGuide = value;
+        get => GuideRun.needGuide;
+        set => GuideRun.needGuide = value;
     }
 
     /// <summary>Parent of the lipsticks.</summary>
@@ -72,8 +75,6 @@ public sealed partial class LipStickController : Behaviour
     private Transform? select;
     private LipStick? lipstick;
     private bool exchanging;
-    private bool completeClicked;
-    private bool nextRVClicked;
 
     public IReadOnlyList<LipStick> Lipsticks => lipsticks;
 
@@ -83,28 +84,13 @@ public sealed partial class LipStickController : Behaviour
     /// <summary>A swap runs; taps are ignored.</summary>
     public bool Exchanging => exchanging;
 
-    public bool CompleteClicked => completeClicked;
+    protected override string CompletePicture => CompletePicturePath;
 
-    public bool NextRVClicked => nextRVClicked;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
-
-    // This type's share of the world's run state.
+    // The guide's share of the world's run state.
     private sealed class RunValues
     {
-        public LipStickController? Instance;
-        public bool restartClicked;
-        public bool jumpGdpr;
         public bool needGuide;
     }
 
-    private static RunValues Run => World.Current.RunState.Get<RunValues>();
+    private static RunValues GuideRun => World.Current.RunState.Get<RunValues>();
 }

@@ -1,5 +1,4 @@
 using Vorlane.Engine.Core;
-using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Modes;
 
@@ -11,19 +10,8 @@ public static class LipStickScene
 {
     public const string TemplatePath = "Prefabs/SpecialScene5";
 
-    public static LipStickController? Build(World world)
-    {
-        ArgumentNullException.ThrowIfNull(world);
-        var stage = world.Resources.Instantiate(TemplatePath);
-        if (stage is null)
-        {
-            world.Log.Error("the lipstick stage is missing: " + TemplatePath);
-            _ = new SceneObject(world, Shell.SceneNames.Special(LipStickController.SpecialKey));
-            return null;
-        }
-
-        return Build(world, stage);
-    }
+    public static LipStickController? Build(World world) =>
+        BonusScene.Make(world, TemplatePath, LipStickController.SpecialKey, "lipstick") is { } stage ? Build(world, stage) : null;
 
     /// <summary>Starts a stage that has been made but not yet woken (the template is stored inactive).</summary>
     public static LipStickController? Build(World world, SceneObject stage)
@@ -36,18 +24,6 @@ public static class LipStickScene
             return null;
         }
 
-        stage.SetActive(false);
-        if (world.Resources.Instantiate(GameHud.TemplatePath)?.GetComponent<GameHud>() is { } hud)
-        {
-            controller.UseHud(hud);
-        }
-        else
-        {
-            world.Log.Error("the level HUD is missing: " + GameHud.TemplatePath);
-        }
-
-        stage.SetActive(true);
-        controller.OnSceneCreated();
-        return controller;
+        return BonusScene.Start(world, stage, controller);
     }
 }

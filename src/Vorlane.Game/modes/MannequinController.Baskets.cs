@@ -39,6 +39,13 @@ public sealed partial class MannequinController
             return;
         }
 
+        PickBasket(basket);
+    }
+
+    /// <summary>A tap on <paramref name="basket"/>: it rises, or falls when it was the one up; undressing ends.</summary>
+    public void PickBasket(ItemBasket basket)
+    {
+        ArgumentNullException.ThrowIfNull(basket);
         curSelect?.Selected(false);
         if (revertPressed)
         {

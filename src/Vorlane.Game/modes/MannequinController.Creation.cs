@@ -15,8 +15,7 @@ using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Modes;
 
-// What the scene does when it is made, in this order, and its hook into the consent overlay. Unlike a
-// wardrobe level there is no level to build, no display room, guidance or level-start offers.
+// The play area the scene binds when it is made: the basket picture, the basket row and the mannequins.
 public sealed partial class MannequinController
 {
     private RenderTexture? basketTarget;
@@ -24,74 +23,15 @@ public sealed partial class MannequinController
     /// <summary>The picture the basket camera draws into.</summary>
     public RenderTexture? BasketTarget => basketTarget;
 
-    /// <summary>The creation steps, run once the scene's parts and HUD are in place.</summary>
-    public void OnSceneCreated()
+    protected override float CreationTotal => total;
+
+    // The baskets are bound before the mannequins: the row's pieces make the total.
+    protected override void BuildMode()
     {
-        Instance = this;
-        GameManager.curSpecialLevel = SpecialKey;
-        GameManager.showSuccess = false;
         ShowBasketView();
         BindBaskets();
         BindMannequins();
-        GameManager.PlayBackground(GameManager.BackgroundMusic);
-        World.Store.SetInt(ProfileKeys.SpecialLevel(GameManager.level), 1);
-        ApplyLayout();
-        cash.Init();
-        undo.Init();
-        progressBar.Init(total);
-        if (GameManager.inGame && !jumpGdpr)
-        {
-            Common.LevelStart();
-            if (restartClicked)
-            {
-                // After a restart the screen waits for its tap without the pulsing hint.
-                startScreen.HideHint();
-                Utils.ActiveObj(hud?.tapAni?.SceneObject, false);
-            }
-            else
-            {
-                OnTapToStartClicked(null, null);
-            }
-        }
-
-        if (restartClicked)
-        {
-            TamberAnalyticsHelper.LevelRestart(TamberLevel, 0, 0);
-        }
-        else
-        {
-            TamberAnalyticsHelper.LevelStart(TamberLevel, 0, 0);
-        }
-
-        WireButtons();
-        restartClicked = false;
     }
-
-    /// <summary>The tap that starts play: the bar slides in at once, and the skip offer waits its 20 s.</summary>
-    public void OnTapToStartClicked(PointerEventData? data, SceneObject? go)
-    {
-        if (!GameManager.inGame || jumpGdpr)
-        {
-            Common.LevelStart();
-        }
-
-        jumpGdpr = false;
-        GameManager.inGame = true;
-        startScreen.Hide();
-        progressBar.RequestSlideIn();
-        StartRoutine(levelEnd.ShowNextRV());
-    }
-
-    /// <summary>The consent overlay ended the level from outside the game.</summary>
-    public void GdprLevelEnd()
-    {
-        jumpGdpr = true;
-        flow.EndedByConsent();
-    }
-
-    protected override void OnEnable() => flow.HookConsent(GdprLevelEnd);
-
-    protected override void OnDisable() => flow.UnhookConsent();
 
     // The baskets are drawn by their own camera into a picture of the screen's size, as in the wardrobe levels.
     private void ShowBasketView()
@@ -107,7 +47,7 @@ public sealed partial class MannequinController
         basketCamera.ClearFlags = CameraClearFlags.SolidColor;
         basketCamera.BackgroundColor = Vector4.Zero;
         basketCamera.SceneObject.SetActive(true);
-        if (hud?.basketTex is not { } picture)
+        if (SceneHud?.basketTex is not { } picture)
         {
             return;
         }
@@ -147,7 +87,7 @@ public sealed partial class MannequinController
             baskets.Add(basket);
         }
 
-        if (hud?.basketTex is { } view && basketCamera is not null)
+        if (SceneHud?.basketTex is { } view && basketCamera is not null)
         {
             (view.GetComponent<BasketViewInput>() ?? view.AddComponent<BasketViewInput>()).Show(basketCamera, baskets);
         }
@@ -182,26 +122,5 @@ public sealed partial class MannequinController
         touch.onBeginDrag += OnDrag;
         touch.onDrag += OnDrag;
         touch.onPointerClick += OnPointerClick;
-    }
-
-    private void WireButtons()
-    {
-        startScreen.Wire();
-        HudMotion.PressFeedback(hud?.setting);
-        HudMotion.PressFeedback(hud?.restart);
-
-        // Complete, next and skip (and the finish button, which never comes out here) with their press feedback.
-        levelEnd.Wire();
-        Subscribe(hud?.setting, OnSettingClicked);
-        Subscribe(hud?.revert, undo.OnClicked);
-        Subscribe(hud?.restart, OnRestartClicked);
-    }
-
-    private static void Subscribe(UGUIEvent? button, UGUIEvent.EventParam<PointerEventData> handler)
-    {
-        if (button is not null)
-        {
-            button.onPointerClick += handler;
-        }
     }
 }

@@ -1,10 +1,9 @@
-using Vorlane.Engine.Core;
 using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Modes;
 
-// The HUD: the wardrobe levels' components, set up as this level needs them. The undo button switches the
-// undressing mode on and off where it stands; the plain cash effect has its own size; no task timer.
+// The HUD beyond the shared one: the undo button switches the undressing mode on and off where it stands, and
+// the plain cash effect has its own size. On squat screens the finish and undo buttons move up.
 public sealed partial class MannequinController
 {
     /// <summary>Where the undo button waits off the right edge.</summary>
@@ -14,72 +13,29 @@ public sealed partial class MannequinController
     public const float PlainCashEffectScale = 1.25f;
 
     private readonly UndoButton undo;
-    private readonly ProgressBar progressBar;
-    private readonly LevelEndButtons levelEnd;
-    private readonly CashBar cash;
-    private readonly StartScreen startScreen;
-    private readonly LevelLabel label = new();
-    private readonly DoorOverlay doors = new();
-    private readonly BonusLevelFlow flow;
-    private GameHud? hud;
-    // The restart button is up from the start here: there is no guidance to keep it away.
-    private bool showRestart = true;
 
     public MannequinController()
-    {
+        : base(SpecialKey, "the mannequin level", new BonusHudLook(PlainCashEffectScale: PlainCashEffectScale)) =>
         undo = new UndoButton(this) { HiddenX = RevertHiddenX, GrownX = null, ReadyLookSlides = false };
-        progressBar = new ProgressBar(this);
-        levelEnd = new LevelEndButtons(this);
-        cash = new CashBar(this) { PlainEffectScale = PlainCashEffectScale };
-        startScreen = new StartScreen(this);
-        flow = new BonusLevelFlow(this, SpecialKey, "the mannequin level");
-    }
-
-    /// <summary>The HUD root; popups are made under it.</summary>
-    public SceneObject? ui => hud?.SceneObject;
-
-    public GameHud? SceneHud => hud;
 
     public UndoButton Undo => undo;
 
-    public ProgressBar Bar => progressBar;
+    protected override void UseModeHud(GameHud sceneHud) => undo.Use(sceneHud.revert);
 
-    public LevelEndButtons LevelEnd => levelEnd;
+    protected override void InitModeHud() => undo.Init();
 
-    public CashBar CashBar => cash;
+    protected override void SyncModeHud() => undo.Sync();
 
-    public StartScreen StartScreen => startScreen;
+    protected override void HideModeHud() => ShowRevert(false);
 
-    /// <summary>The start screen is up and takes the tap.</summary>
-    public bool WaitingForTap => startScreen.WaitingForTap;
+    protected override void WireModeButtons() => Subscribe(SceneHud?.revert, undo.OnClicked);
 
-    public bool RestartShown => showRestart;
-
-    /// <summary>Takes over the scene's HUD.</summary>
-    public void UseHud(GameHud sceneHud)
+    protected override void AdaptModeHud()
     {
-        hud = sceneHud;
-        undo.Use(sceneHud.revert);
-        progressBar.Use(sceneHud.ProgressBarParts);
-        levelEnd.Use(sceneHud.LevelEndParts);
-        cash.Use(sceneHud.CashBarParts);
-        startScreen.Use(sceneHud.StartScreenParts);
-        label.Use(sceneHud.levelText_en);
-        doors.Use(sceneHud.DoorOverlayParts);
-        label.ShowBonus();
+        Shift(SceneHud?.finish, 150f);
+        Shift(SceneHud?.revert, 150f);
     }
 
-    // What was recorded during the frame is shown once, at its end, as in the wardrobe levels.
-    protected override void LateUpdate()
-    {
-        progressBar.Sync();
-        levelEnd.Sync();
-        undo.Sync();
-        if (hud?.restart is { } restart && restart.SceneObject.ActiveSelf != showRestart)
-        {
-            restart.SceneObject.SetActive(showRestart);
-        }
-
-        cash.Sync();
-    }
+    // The row leaves when the level is full, by play or by the complete video.
+    protected override void OnLevelFilled() => SendBasketsAway();
 }

@@ -1,16 +1,12 @@
-using Vorlane.Engine.Core;
 using Vorlane.Game.Flow;
 using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Modes;
 
-// What the HUD components ask of this level. There are no tasks and no guidance here, so whatever the wardrobe
-// levels hold back for them is never held back.
-public sealed partial class MannequinController : IUndoOwner, IProgressOwner, ILevelEndOwner, ICashOwner, IStartScreenOwner
+// What the undo button asks of this level. There is no guidance here, so the button is never held back.
+public sealed partial class MannequinController : IUndoOwner
 {
-    bool IHudOwner.ShowingSuccess => GameManager.showSuccess;
-
-    int IUndoOwner.Cash => cash.Cash;
+    int IUndoOwner.Cash => Cash;
 
     bool IUndoOwner.UndoModeOn => revertPressed;
 
@@ -19,27 +15,9 @@ public sealed partial class MannequinController : IUndoOwner, IProgressOwner, IL
 
     bool IUndoOwner.GuidanceRunning => false;
 
-    float ILevelEndOwner.Rate => progressBar.Rate;
-
-    bool ILevelEndOwner.TaskRunning => false;
-
-    bool ILevelEndOwner.FinishHeld => false;
-
-    bool ILevelEndOwner.GuidanceRunning => false;
-
-    SceneObject? ICashOwner.PopupRoot => ui;
-
-    void IHudOwner.Feedback() => GameManager.TouchFeedback();
-
-    void IHudOwner.PlaySound(string key) => GameManager.PlaySound(key);
-
     void IUndoOwner.SetUndoMode(bool on) => SetUndressing(on);
 
-    void IUndoOwner.RefreshCash(int delta) => cash.Refresh(delta);
+    void IUndoOwner.RefreshCash(int delta) => RefreshCash(delta);
 
     bool IUndoOwner.TakeGuidedPress(UndoButton button) => false;
-
-    float ILevelEndOwner.OpenGroupFillRate() => 0f;
-
-    void ICashOwner.OpenCashOffer() => World.Services.Get<ICashOffer>("the cash bar")?.Open(ui);
 }

@@ -1,3 +1,4 @@
+using Vorlane.Game.Flow;
 using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Modes;
@@ -11,7 +12,50 @@ public sealed partial class MannequinController
 
     public int RevokeCount => undo.RevokeCount;
 
+    /// <summary>The mannequin dressed last that still wears something: the one the undo key undresses.</summary>
+    public Mannequin? LatestDressed
+    {
+        get
+        {
+            dressOrder.RemoveAll(m => m.IsDestroyed || (!m.UnderpantsShowed && !m.UnderwearShowed));
+            return dressOrder.Count > 0 ? dressOrder[^1] : null;
+        }
+    }
+
     public void ShowRevert(bool value) => undo.Request(value);
+
+    /// <summary>
+    /// The undo key: the latest dressed mannequin undressed as in the undressing mode. Outside the mode this is the
+    /// button's press, paid as the button is, then its second press, and the basket that was up rises again.
+    /// </summary>
+    protected override void TakeBackLatest()
+    {
+        if (!KeyShortcuts.IsUsable(undo.Button) || !undo.Requested || LatestDressed is not { } latest)
+        {
+            return;
+        }
+
+        var paidHere = !revertPressed;
+        var picked = curSelect;
+        if (paidHere)
+        {
+            undo.OnClicked(null, undo.Button!.SceneObject);
+            if (!revertPressed)
+            {
+                return;
+            }
+        }
+
+        Dress(latest);
+        if (paidHere)
+        {
+            undo.OnClicked(null, undo.Button!.SceneObject);
+            if (picked is not null && !revertPressed && curSelect is null)
+            {
+                PickBasket(picked);
+            }
+        }
+    }
 
     private void SetUndressing(bool on)
     {

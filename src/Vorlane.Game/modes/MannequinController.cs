@@ -9,10 +9,10 @@ namespace Vorlane.Game.Modes;
 
 /// <summary>
 /// The controlling component of the mannequin level: a row of dress forms and a row of baskets of underwear and
-/// underpants. Its duties live in partial files named after them; the HUD is the wardrobe levels' own, run by
-/// the same components with this level's settings and answers.
+/// underpants. The HUD, the creation steps and the level end are the bonus levels' shared ones; the mode's own
+/// duties live in partial files named after them.
 /// </summary>
-public sealed partial class MannequinController : Behaviour
+public sealed partial class MannequinController : BonusLevelController
 {
     /// <summary>The bonus level this mode is.</summary>
     public const int SpecialKey = 1;
@@ -20,24 +20,27 @@ public sealed partial class MannequinController : Behaviour
     /// <summary>The level number analytics receive for it.</summary>
     public const int TamberLevel = 3000 + SpecialKey;
 
+    /// <summary>The picture the doors open on after the complete video.</summary>
+    public const string CompletePicturePath = "UI/TextureSpecial/1_sp";
+
     public static MannequinController? Instance
     {
-        get => Run.Instance;
-        set => Run.Instance = value;
+        get => RunOf(SpecialKey).Current as MannequinController;
+        set => RunOf(SpecialKey).Current = value;
     }
 
     /// <summary>Set by the restart button; the next creation reports a restart.</summary>
     public static bool restartClicked
     {
-        get => Run.restartClicked;
-        set => Run.restartClicked = value;
+        get => RunOf(SpecialKey).RestartClicked;
+        set => RunOf(SpecialKey).RestartClicked = value;
     }
 
     /// <summary>Set when the consent overlay ended the level.</summary>
     public static bool jumpGdpr
     {
-        get => Run.jumpGdpr;
-        set => Run.jumpGdpr = value;
+        get => RunOf(SpecialKey).ConsentEnded;
+        set => RunOf(SpecialKey).ConsentEnded = value;
     }
 
     /// <summary>Parent of the mannequins.</summary>
@@ -61,8 +64,6 @@ public sealed partial class MannequinController : Behaviour
     private readonly List<ItemBasket> baskets = new();
     private ItemBasket? curSelect;
     private bool revertPressed;
-    private bool completeClicked;
-    private bool nextRVClicked;
 
     public IReadOnlyList<Mannequin> Manikins => manikins;
 
@@ -73,27 +74,5 @@ public sealed partial class MannequinController : Behaviour
     /// <summary>The undressing mode is on.</summary>
     public bool RevertPressed => revertPressed;
 
-    public bool CompleteClicked => completeClicked;
-
-    public bool NextRVClicked => nextRVClicked;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
-
-    // This type's share of the world's run state.
-    private sealed class RunValues
-    {
-        public MannequinController? Instance;
-        public bool restartClicked;
-        public bool jumpGdpr;
-    }
-
-    private static RunValues Run => World.Current.RunState.Get<RunValues>();
+    protected override string CompletePicture => CompletePicturePath;
 }

@@ -1,5 +1,4 @@
 using Vorlane.Engine.Core;
-using Vorlane.Game.Flow.Hud;
 
 namespace Vorlane.Game.Modes;
 
@@ -13,28 +12,17 @@ public static class MannequinScene
 
     public static MannequinController? Build(World world)
     {
-        ArgumentNullException.ThrowIfNull(world);
-        var stage = world.Resources.Instantiate(TemplatePath);
-        var controller = stage?.GetComponent<MannequinController>();
-        if (stage is null || controller is null)
+        var stage = BonusScene.Make(world, TemplatePath, MannequinController.SpecialKey, "mannequin");
+        if (stage?.GetComponent<MannequinController>() is not { } controller)
         {
-            world.Log.Error("the mannequin stage is missing: " + TemplatePath);
-            _ = new SceneObject(world, Shell.SceneNames.Special(MannequinController.SpecialKey));
+            if (stage is not null)
+            {
+                world.Log.Error("the mannequin stage has no controller: " + TemplatePath);
+            }
+
             return null;
         }
 
-        stage.SetActive(false);
-        if (world.Resources.Instantiate(GameHud.TemplatePath)?.GetComponent<GameHud>() is { } hud)
-        {
-            controller.UseHud(hud);
-        }
-        else
-        {
-            world.Log.Error("the level HUD is missing: " + GameHud.TemplatePath);
-        }
-
-        stage.SetActive(true);
-        controller.OnSceneCreated();
-        return controller;
+        return BonusScene.Start(world, stage, controller);
     }
 }

@@ -22,6 +22,22 @@ public sealed class LeftButtonTests
         Assert.False(input.IsButtonDown);
     }
 
+    [Fact]
+    public void Edges_forgotten_while_a_recording_plays_never_reach_the_engine_later()
+    {
+        var source = new Edges();
+        using var button = new LeftButton(source);
+        var input = new PointerInput();
+
+        source.Next.AddRange([true, false]);
+        button.Collect();
+        button.Forget();
+        button.Write(input, pointerOverWindow: true, polledDown: false);
+
+        Assert.False(input.WasButtonPressed);
+        Assert.False(input.IsButtonDown);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

@@ -24,8 +24,11 @@ public sealed partial class CashBar
     /// <summary>The money effect of the last pay-out.</summary>
     public string LastCashParticle { get; private set; } = string.Empty;
 
+    /// <summary>The wardrobe levels draw the plain money effect doubled.</summary>
+    public const float DefaultPlainEffectScale = 2f;
+
     /// <summary>How much bigger the plain money effect (empty particle name) is drawn.</summary>
-    public float PlainEffectScale { get; init; } = 2f;
+    public float PlainEffectScale { get; init; } = DefaultPlainEffectScale;
 
     /// <summary>Plays the money effect <paramref name="par"/> ("" or "2") and adds <paramref name="addCash"/> in steps.</summary>
     public IEnumerator DelayAddCash(int addCash, string par, Action? finishAction)

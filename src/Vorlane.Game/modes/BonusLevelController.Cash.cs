@@ -4,7 +4,7 @@ using Vorlane.Game.Flow.Popups;
 namespace Vorlane.Game.Modes;
 
 // The balance is the game's one balance; the success screen pays into it through this level's cash bar.
-public sealed partial class LipStickController : ISuccessOwner
+public abstract partial class BonusLevelController : ISuccessOwner
 {
     public int Cash => cash.Cash;
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
 using Vorlane.Game.Flow;
@@ -7,9 +8,12 @@ using Vorlane.Game.Services.Ads;
 
 namespace Vorlane.Game.Modes;
 
-// The next, complete, skip, restart and gear buttons. Only the success sequence holds them back here.
-public sealed partial class LipStickController
+// The next, complete, skip, restart and gear buttons, and the completion sequence they lead to. Only the
+// success sequence holds them back here. The main level is not advanced: the success screen returns to it.
+public abstract partial class BonusLevelController
 {
+    public IEnumerator ShowSuccess() => flow.ShowSuccess(HideForSuccess, hud, doors, CompletePicture, nextRVClicked, completeClicked, () => progressBar.Rate);
+
     public void ShowRestart(bool value)
     {
         if (value && GameManager.showSuccess)
@@ -23,6 +27,7 @@ public sealed partial class LipStickController
     public void HideUI()
     {
         levelEnd.ShowNext(false);
+        HideModeHud();
         ShowRestart(false);
         levelEnd.ShowComplete(false);
         progressBar.Hide();
@@ -49,7 +54,7 @@ public sealed partial class LipStickController
         });
     }
 
-    // The lipsticks are not sorted: the completion picture stands for the finished table.
+    // The level is not played out: the completion picture stands for the finished scene.
     public void OnCompleteClicked(PointerEventData? data, SceneObject? go)
     {
         GameManager.TouchFeedback();
@@ -59,6 +64,7 @@ public sealed partial class LipStickController
             if (rewarded && !IsDestroyed)
             {
                 completeClicked = true;
+                OnLevelFilled();
                 StartRoutine(ShowSuccess());
             }
         });
@@ -66,9 +72,17 @@ public sealed partial class LipStickController
 
     public void OnRestartClicked(PointerEventData? data, SceneObject? go)
     {
-        restartClicked = true;
+        Run.RestartClicked = true;
         flow.Restart(hud);
     }
+
+    /// <summary>The mode's own HUD parts hidden with the shared ones when the level ends.</summary>
+    protected virtual void HideModeHud()
+    {
+    }
+
+    /// <summary>What goes when the completion sequence starts.</summary>
+    protected virtual void HideForSuccess() => HideUI();
 
     private void OnSettingClicked(PointerEventData data, SceneObject go) => GearButton.Press(World, ui);
 

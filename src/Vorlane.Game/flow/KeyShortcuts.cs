@@ -42,7 +42,8 @@ public sealed class KeyShortcuts : Behaviour
         // A quick chord can press and release the modifier inside one frame: its press counts as held.
         var command = Held(keys, Key.LeftControl) || Held(keys, Key.RightControl)
             || (OperatingSystem.IsMacOS() && (Held(keys, Key.LeftSuper) || Held(keys, Key.RightSuper)));
-        if ((command && keys.WasKeyPressed(Key.Z)) || (!command && keys.WasKeyPressed(Key.Backspace)))
+        // Backspace is also a text field's key (the debug panel's digits): with a popup up it takes nothing back.
+        if ((command && keys.WasKeyPressed(Key.Z)) || (!command && keys.WasKeyPressed(Key.Backspace) && !PopupOnTop()))
         {
             target.TakeBackLatest();
         }

@@ -127,11 +127,13 @@ public sealed class KeyboardPlayTests
         Assert.Equal(finger, (level.Finger.Input.Position, level.Finger.Input.IsButtonDown));
     }
 
+    // A popup covers the undo button, and Backspace may be a text field's key there: it takes nothing back then.
     [Fact]
-    public void BackspaceTakesBackTheLatestItemForOneChargeAsCtrlZDoes()
+    public void BackspaceTakesBackTheLatestItemForOneChargeAsCtrlZDoesButNotUnderAPopup()
     {
         using var level = new RailLevel();
         level.TapToStart();
+        TasksInstaller.Install(level.Scene.World);
         level.OpenRail(0);
         PickDresses(level);
         level.Press(false, Key.Up);
@@ -141,6 +143,12 @@ public sealed class KeyboardPlayTests
         level.Scene.RunFor(0.5);
         var latest = level.Rail(0).items.MaxBy(item => item.placeOrder)!;
         var charges = level.Manager.RevokeCount;
+        var popup = GetMoreTime.Show(level.Manager.ui, (_, _) => { })!;
+        level.Scene.RunFor(1.0);
+        level.Press(false, Key.Backspace);
+        Assert.Equal(2, level.Rail(0).items.Count);
+        Engine.Core.SceneObject.Destroy(popup.SceneObject);
+        level.Scene.RunFor(0.5);
 
         level.Press(false, Key.Backspace);
         level.Scene.Step();

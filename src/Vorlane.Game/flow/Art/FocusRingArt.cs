@@ -59,7 +59,7 @@ internal static class FocusRingArt
         var half = new Vector2(64f);
         var center = new Vector2(towards.X > 0 ? StrokeMiddle + half.X : Corner - StrokeMiddle - half.X, towards.Y > 0 ? StrokeMiddle + half.Y : Corner - StrokeMiddle - half.Y);
         PaintStroke(painter, Painter.RoundedBox(center, half, Radius));
-        return painter.ToSprite(name);
+        return Clamped(painter.ToSprite(name));
     }
 
     private static Sprite PaintStrip(bool horizontal, string name)
@@ -68,7 +68,7 @@ internal static class FocusRingArt
         var middle = Stroke / 2f;
         var line = horizontal ? Painter.Stroke(new Vector2(-40f, middle), new Vector2(48f, middle), 0.01f) : Painter.Stroke(new Vector2(middle, -40f), new Vector2(middle, 48f), 0.01f);
         PaintStroke(painter, line);
-        return painter.ToSprite(name);
+        return Clamped(painter.ToSprite(name));
     }
 
     // A plum band with a white one inside it, both centred on the shape's edge.
@@ -76,6 +76,13 @@ internal static class FocusRingArt
     {
         painter.Fill(Painter.Ring(edge, (Stroke / 2f) - 1f), Rim, softness: 1.5f);
         painter.Fill(Painter.Ring(edge, (Stroke / 4f) - 0.5f), Core, softness: 1.2f);
+    }
+
+    // The pieces end where the next begins: sampled past its edge, a piece must not wrap round to its other side.
+    private static Sprite Clamped(Sprite sprite)
+    {
+        sprite.Texture.WrapMode = WrapMode.Clamp;
+        return sprite;
     }
 
     private static Sprite PaintPlain(string name)

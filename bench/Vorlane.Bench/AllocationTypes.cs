@@ -9,6 +9,7 @@ namespace Vorlane.Bench;
 /// <summary>
 /// Which types the headless demo allocates, from the runtime's allocation samples (one about every
 /// 100 KB), so a frame that allocates can be traced to its source.
+/// With 0 levels the level is left idle for 60,000 frames instead of played.
 /// Run: dotnet run -c Release --project bench/Vorlane.Bench -- alloc-types [level] [levels]
 /// </summary>
 internal static class AllocationTypes
@@ -20,12 +21,13 @@ internal static class AllocationTypes
         var level = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 1;
         var levels = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
         var world = HeadlessDemoWorld.Create(level);
-        var demo = DemoPlayer.Install(world, levels, Console.WriteLine);
+        var demo = levels > 0 ? DemoPlayer.Install(world, levels, Console.WriteLine) : null;
         var host = new HeadlessHost(world);
         world.Scenes.LoadNow(GameBootstrap.FirstScene);
         // Level loads allocate by design; count only frames after the level's scene has settled.
         using var listener = new AllocationListener();
-        while (!demo.Done && demo.Failure is null)
+        var idle = 0;
+        while (demo is null ? idle++ < 60_000 : !demo.Done && demo.Failure is null)
         {
             listener.Counting = world.Scenes.LoadCount >= 3;
             host.Step();

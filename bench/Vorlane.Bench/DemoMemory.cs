@@ -11,6 +11,9 @@ namespace Vorlane.Bench;
 /// The headless demo over many levels, with the live heap after a full collection and the process's
 /// resident memory at every level scene load, and the demo's speed against real time.
 /// Run: dotnet run -c Release --project bench/Vorlane.Bench -- demo-memory [levels]
+/// <c>VORLANE_BENCH_GCDUMP=DIR</c> also writes a heap snapshot at every load into DIR (needs the
+/// dotnet-gcdump tool on PATH or in ~/.dotnet/tools); <c>dotnet-gcdump report</c> lists it by type.
+/// <c>VORLANE_BENCH_CACHE=1</c> prints what the resource store keeps at every load.
 /// </summary>
 internal static class DemoMemory
 {
@@ -24,6 +27,7 @@ internal static class DemoMemory
         var demo = DemoPlayer.Install(world, levels, _ => finished++);
         var host = new HeadlessHost(world);
         var loads = 0;
+        var dumps = Environment.GetEnvironmentVariable("VORLANE_BENCH_GCDUMP");
         var measuring = Stopwatch.StartNew();
         var outside = TimeSpan.Zero;
         world.Scenes.SceneLoaded += scene =>
@@ -34,8 +38,13 @@ internal static class DemoMemory
             loads++;
             var heap = GC.GetTotalMemory(forceFullCollection: true);
             using var process = Process.GetCurrentProcess();
+            var info = GC.GetGCMemoryInfo();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"load {loads,3} (after {finished} levels) {scene,-14} live heap {heap / 1048576.0,7:F2} MB  rss {process.WorkingSet64 / 1048576.0,7:F1} MB"));
+                $"load {loads,3} (after {finished} levels) {scene,-14} live heap {heap / 1048576.0,7:F2} MB  rss {process.WorkingSet64 / 1048576.0,7:F1} MB  gc committed {info.TotalCommittedBytes / 1048576.0,7:F1} MB"));
+            if (Environment.GetEnvironmentVariable("VORLANE_BENCH_CACHE") is not null)
+                Console.WriteLine("  cache: " + CacheReport.Of(world));
+            if (!string.IsNullOrEmpty(dumps))
+                HeapSnapshot.Write(Path.Combine(dumps, string.Create(CultureInfo.InvariantCulture, $"load{loads:D3}.gcdump")));
             outside += pause.Elapsed;
         };
         world.Scenes.LoadNow(GameBootstrap.FirstScene);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using Vorlane.Engine;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Hosting;
@@ -84,73 +85,31 @@ internal static class GameLauncher
             logger.Warning($"the data folder is not locked against a second game: {lockProblem}");
         }
 
-        logger.Debug(string.Create(CultureInfo.InvariantCulture, $"data folder {dataFolder}, seed {options.Seed}"));
-        var store = PersistentStore.Open(dataFolder, logger);
-        var device = new DesktopDeviceServices(dataFolder, log: logger);
-        var world = new World(logger, store, device, new GameRandom(options.Seed));
-        clock = world.Clock;
-        // The calendar counts on from the run's start with its own frames, so a replay sees the same days.
-        var started = replay?.Header.StartedUtc ?? device.UtcNow;
-        device.Calendar = () => started.AddSeconds(world.Clock.RealTime);
-        world.Resources.ContentRoot = options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
-        Vorlane.Game.Base.Files.FileHelper.ContentRoot = options.ContentRoot;
-        EngineSetup.InstallStandard(world);
-        logger.Info($"vorlane starting: data folder {dataFolder}, seed {options.Seed}");
-        if (options.Level is { } level)
+        // Opening the window is most of a cold start and needs nothing of the game: the profile, the world and
+        // the recording are made, and the game installed, on a worker meanwhile.
+        var making = options.Headless ? null : Task.Factory.StartNew(
+            () => MakeAndInstall(options, replay, dataFolder, logger, made => clock = made),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        using var window = making is null ? null : OpenWindowWhileMaking(options, dataFolder, logger, making);
+        var (setup, installFailure) = making?.GetAwaiter().GetResult() ?? (LaunchSetup.Make(options, replay, dataFolder, logger, made => clock = made), null);
+        if (setup.Refused is { } setupRefused)
         {
-            if (!LevelJump.TryApply(store, level))
-            {
-                logger.Error(LevelJump.Refusal(level)!);
-                return 2;
-            }
-
-            logger.Info($"saved level set to {level}");
+            return setupRefused;
         }
 
-        if (replay is not null)
-        {
-            logger.Info($"replaying {options.Replay} ({replay.Frames.Count} frames, seed {options.Seed}) on the data folder {dataFolder}");
-            if (replay.Header.Build != GameVersion.Build)
-            {
-                logger.Warning($"the recording was made by another build of Vorlane {GameVersion.Current}; if that build played differently the replay may drift");
-            }
-        }
-
-        var header = new ReplayHeader
-        {
-            Version = GameVersion.Current,
-            Build = GameVersion.Build,
-            Seed = options.Seed,
-            StartedUtc = started,
-            DeviceId = device.UniqueIdentifier,
-            Profile = store.Snapshot(),
-            Settings = RunSettings.Of(options),
-        };
-        using var recording = RunRecording.Open(options, dataFolder, header, logger);
-        if (recording is null)
-        {
-            return 2;
-        }
-
+        var store = setup.Store!;
+        var world = setup.World!;
+        World.Current = world;
+        using var recording = setup.Recording!;
         var playback = replay is null ? null : new ReplayPlayback(replay);
-
-        ServicesInstaller.AdsMode = options.Ads;
-        Vorlane.Game.Services.Consent.ConsentInstaller.Region = options.ConsentRegion;
-        AnalyticsSinks.DataFolder = dataFolder;
-        Task? installing = null;
         try
         {
-            // Opening the window takes a while and needs nothing of the game: the game installs on a worker meanwhile.
-            using var window = options.Headless ? null : OpenWindowWhileInstalling(world, options, dataFolder, logger, out installing);
-            if (installing is null)
+            if (making is null)
             {
                 Install(world);
             }
-            else
-            {
-                installing.GetAwaiter().GetResult();
-            }
 
+            installFailure?.Throw();
             var scene = options.Scene ?? GameBootstrap.FirstScene;
             if (!world.Scenes.Exists(scene))
             {
@@ -180,8 +139,6 @@ internal static class GameLauncher
 
         finally
         {
-            // A failure on the main thread must not shut the world down under the installing worker.
-            WaitQuietly(installing);
             world.Shutdown();
             if (!store.Flush())
             {
@@ -207,26 +164,47 @@ internal static class GameLauncher
     }
 
     // The worker has a thread of its own, whose current world ends with it; the world is only used by the
-    // main thread again once the worker is done.
-    private static HostWindow? OpenWindowWhileInstalling(World world, GameOptions options, string dataFolder, Logger logger, out Task installing)
+    // main thread again once the worker is done. A failed install is rethrown on the main thread, inside the
+    // run, so the profile and the recording are still closed.
+    private static (LaunchSetup Setup, ExceptionDispatchInfo? InstallFailure) MakeAndInstall(GameOptions options, ReplayRecording? replay, string dataFolder, Logger logger, Action<Clock> clockMade)
     {
-        installing = Task.Factory.StartNew(() =>
+        var setup = LaunchSetup.Make(options, replay, dataFolder, logger, clockMade);
+        if (setup.World is not { } world)
         {
-            World.Current = world;
+            return (setup, null);
+        }
+
+        World.Current = world;
+        try
+        {
             Install(world);
-        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        return WindowedRun.OpenWindow(options, dataFolder, logger);
+            return (setup, null);
+        }
+        catch (Exception error)
+        {
+            return (setup, ExceptionDispatchInfo.Capture(error));
+        }
     }
 
-    private static void WaitQuietly(Task? installing)
+    private static HostWindow? OpenWindowWhileMaking(GameOptions options, string dataFolder, Logger logger, Task making)
     {
         try
         {
-            installing?.Wait();
+            return WindowedRun.OpenWindow(options, dataFolder, logger);
         }
-        catch (AggregateException)
+        catch
         {
-            // Already rethrown on the main thread, or the run ended for another reason first.
+            // The worker may be writing the profile and the recording: let it finish before the failure ends the run.
+            try
+            {
+                making.Wait();
+            }
+            catch (AggregateException)
+            {
+                // The window's failure is the one reported.
+            }
+
+            throw;
         }
     }
 

@@ -186,6 +186,27 @@ public static class LevelComposer
             ? PortraitFrame.Looking(at + new Vector3(shift, 0f, 0f), distance, 58f, Focal)
             : PortraitFrame.Looking(at + new Vector3(shift, 0f, 0f), distance + (plan.Width / 2f), pitch, Focal);
 
+        var framed = Framed(plan, near, At, shown);
+        if (plan.Kind != LevelWardrobe.Arrayed)
+        {
+            return framed;
+        }
+
+        // A low rail may show larger over the side parts than between them.
+        LevelCamera Lifted(float distance, float shift, float lift) => PortraitFrame.Looking(at + new Vector3(shift, -lift, 0f), distance + (plan.Width / 2f), LiftedPitch, Focal);
+        var over = CloseUpFill.OverTheSideParts(Lifted, Backed(((plan.Length / 2f) + 0.15f) / PortraitFrame.CloseUpSide), shown.Touches, shown.Corners);
+        return over is not null && CloseUpFill.Of(over, shown.Touches) > CloseUpFill.Of(framed, shown.Touches) * BetterFill ? over : framed;
+    }
+
+    // A rail shown in the screen's top band lies about 19 degrees over the view's middle; pitched down that much more,
+    // the camera still looks at it from a little above, as at a rail in the middle.
+    private const float LiftedPitch = Pitch + 19f;
+
+    // How much larger a rail's cells must show over the side parts for its close-up to move there.
+    private const float BetterFill = 1.1f;
+
+    private static LevelCamera Framed(WardrobePlan plan, float near, Func<float, float, float, LevelCamera> At, (List<Vector3> Touches, List<Vector3> Corners, List<Peek> Peeks) shown)
+    {
         // As high as lets every shelf cell still show under its compartment's top board.
         var pitches = plan.Kind == LevelWardrobe.Stacked ? new[] { ShelfPitch, 18f, 14f, 11f, Pitch } : [Pitch];
         foreach (var pitch in pitches)
@@ -277,10 +298,13 @@ public static class LevelComposer
             }
 
             var half = new Vector3((row.Length / 2f) + 0.15f, (row.Height / 2f) + 0.2f, (row.Width / 2f) + 0.1f);
-            foreach (var sign in new[] { -1f, 1f })
+            foreach (var side in new[] { -1f, 1f })
             {
-                corners.Add(at + (half * new Vector3(-1f, sign, -1f)));
-                corners.Add(at + (half * new Vector3(-1f, sign, 1f)));
+                foreach (var sign in new[] { -1f, 1f })
+                {
+                    corners.Add(at + (half * new Vector3(side, sign, -1f)));
+                    corners.Add(at + (half * new Vector3(side, sign, 1f)));
+                }
             }
         }
 

@@ -15,6 +15,9 @@ public sealed class ReplayWriter : IFrameInputSink, IDisposable
     private readonly FrameCodec codec = new();
     private readonly MemoryStream pending = new();
     private readonly BinaryWriter pendingWriter;
+    private readonly MemoryStream packed = new();
+    private readonly Action<Stream> writeChunk;
+    private int chunkFrames;
     private int pendingFrames;
     private bool disposed;
 
@@ -26,6 +29,7 @@ public sealed class ReplayWriter : IFrameInputSink, IDisposable
         ArgumentNullException.ThrowIfNull(outputs);
         this.problem = problem ?? throw new ArgumentNullException(nameof(problem));
         pendingWriter = new BinaryWriter(pending);
+        writeChunk = WriteChunkTo;
         this.outputs.AddRange(outputs);
         var headerBytes = ReplayFormat.HeaderBytes(header);
         Each(stream =>
@@ -95,6 +99,7 @@ public sealed class ReplayWriter : IFrameInputSink, IDisposable
 
         outputs.Clear();
         pendingWriter.Dispose();
+        packed.Dispose();
     }
 
     private void WriteChunk()
@@ -105,25 +110,29 @@ public sealed class ReplayWriter : IFrameInputSink, IDisposable
         }
 
         pendingWriter.Flush();
-        using var packed = new MemoryStream();
+        // The packed buffer and the write are kept from chunk to chunk, so a chunk every few seconds
+        // costs the game's frame only the compressor itself.
+        packed.SetLength(0);
         using (var deflate = new DeflateStream(packed, CompressionLevel.Optimal, leaveOpen: true))
         {
             deflate.Write(pending.GetBuffer(), 0, (int)pending.Length);
         }
 
-        var bytes = packed.ToArray();
-        var frames = pendingFrames;
+        chunkFrames = pendingFrames;
         pending.SetLength(0);
         pendingFrames = 0;
-        Each(stream =>
-        {
-            stream.WriteByte(ReplayFormat.ChunkTag);
-            ReplayFormat.WriteUInt32(stream, (uint)frames);
-            ReplayFormat.WriteUInt32(stream, (uint)bytes.Length);
-            stream.Write(bytes);
-            ReplayFormat.WriteUInt32(stream, Crc32.Of(bytes));
-            stream.Flush();
-        });
+        Each(writeChunk);
+    }
+
+    private void WriteChunkTo(Stream stream)
+    {
+        var bytes = packed.GetBuffer().AsSpan(0, (int)packed.Length);
+        stream.WriteByte(ReplayFormat.ChunkTag);
+        ReplayFormat.WriteUInt32(stream, (uint)chunkFrames);
+        ReplayFormat.WriteUInt32(stream, (uint)bytes.Length);
+        stream.Write(bytes);
+        ReplayFormat.WriteUInt32(stream, Crc32.Of(bytes));
+        stream.Flush();
     }
 
     private void Each(Action<Stream> write)

@@ -124,6 +124,9 @@ public sealed class ResourceStore
         return asset is not null;
     }
 
+    /// <summary>The assets kept in the cache, for measuring what a run holds.</summary>
+    public IEnumerable<object> CachedAssets => cache.Values.OfType<object>();
+
     /// <summary>The paths of the templates built so far and still kept.</summary>
     public IEnumerable<string> TemplatePaths => templates.Keys;
 

@@ -63,11 +63,12 @@ public sealed class BasketViewInput : Behaviour
         picture.UvRect = new RectangleF(0f, 1f - Band, 1f, Band);
     }
 
+    // Asked every frame: an index loop, since a foreach over the interface boxes its enumerator.
     private static bool AnyArrowShown(IReadOnlyList<ItemBasket> baskets)
     {
-        foreach (var basket in baskets)
+        for (var i = 0; i < baskets.Count; i++)
         {
-            if (basket.arrow is { } arrow && arrow.SceneObject.ActiveSelf)
+            if (baskets[i].arrow is { } arrow && arrow.SceneObject.ActiveSelf)
             {
                 return true;
             }

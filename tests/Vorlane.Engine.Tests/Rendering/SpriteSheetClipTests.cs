@@ -62,6 +62,29 @@ public sealed class SpriteSheetClipTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5, 4)]
+    [InlineData(3, 2)]
+    public void PackedFramesUnpackToTheSheetsPixelsExactly(int targetWidth, int targetHeight)
+    {
+        // Every byte differs from its neighbours, wrapping past 255, so the row differences are all exercised.
+        var sheet = new Texture(10, 8);
+        for (var i = 0; i < sheet.Pixels.Length; i++)
+            sheet.Pixels[i] = new Color32((byte)(i * 37), (byte)(255 - (i * 11)), (byte)(i * i), (byte)(200 + i));
+        var frames = PackedFrames.FromSheet(sheet, 5, 4, 4);
+        var target = new Texture(targetWidth, targetHeight);
+
+        for (var frame = 3; frame >= 0; frame--)
+        {
+            frames.CopyTo(frame, target);
+            for (var y = 0; y < targetHeight; y++)
+            {
+                for (var x = 0; x < targetWidth; x++)
+                    Assert.Equal(sheet.GetPixel((frame % 2 * 5) + x, (frame / 2 * 4) + y), target.GetPixel(x, y));
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("""{"frameWidth":3,"frameHeight":2,"frames":7,"fps":10}""")]
     [InlineData("""{"frameWidth":0,"frameHeight":2,"frames":1,"fps":10}""")]
     [InlineData("""{"frameWidth":3,"frameHeight":2,"frames":5,"fps":0}""")]

@@ -40,6 +40,9 @@ public static class PortraitFrame
 
     public const float ProgressBarBottom = -0.3f;
 
+    // The task timer under the top bar's right end, over the buttons: its top edge reaches about 0.58 on a 9:16 screen.
+    public const float TimerTop = 0.6f;
+
     /// <summary>Whether a projected point (<see cref="Project"/>) lies under the right edge's buttons.</summary>
     public static bool UnderSideButtons(Vector3 screen) => screen.X > SideButtonsLeft && screen.Y < SideButtonsTop && screen.Y > SideButtonsBottom;
 

@@ -5,8 +5,8 @@ namespace Vorlane.Engine.Rendering.Video;
 
 /// <summary>
 /// A short clip stored as one picture of frames, left to right and top to bottom, with a description beside it:
-/// "Name.png" and "Name.json" = {"frameWidth":W,"frameHeight":H,"frames":N,"fps":F}. The clip keeps the one sheet
-/// and copies a frame into the player's picture when it is shown, so it plays on any host, with or without a GPU.
+/// "Name.png" and "Name.json" = {"frameWidth":W,"frameHeight":H,"frames":N,"fps":F}. The clip keeps the frames
+/// packed and unpacks one into the player's picture when it is shown, so it plays on any host, with or without a GPU.
 /// </summary>
 public static class SpriteSheetClip
 {
@@ -36,7 +36,8 @@ public static class SpriteSheetClip
             throw new InvalidDataException($"clip {name}: {layout.Frames} frames of {layout.FrameWidth} x {layout.FrameHeight} do not fit a sheet of {sheet.Width} x {sheet.Height}");
         }
 
-        return VideoClip.FromSource(name, layout.FrameWidth, layout.FrameHeight, layout.Frames / layout.Fps, (time, target) => Copy(sheet, layout, columns, time, target), layout.Fps);
+        var frames = PackedFrames.FromSheet(sheet, layout.FrameWidth, layout.FrameHeight, layout.Frames);
+        return VideoClip.FromSource(name, layout.FrameWidth, layout.FrameHeight, layout.Frames / layout.Fps, (time, target) => Copy(frames, layout, time, target), layout.Fps);
     }
 
     internal static SheetLayout Read(string json, string name)
@@ -58,17 +59,6 @@ public static class SpriteSheetClip
         return value >= 1 ? value : throw new InvalidDataException($"clip {name}: {field} must be at least 1, not {value}");
     }
 
-    private static void Copy(Texture sheet, SheetLayout layout, int columns, double time, Texture target)
-    {
-        var frame = (int)Math.Min(Math.Floor(Math.Max(0, time) * layout.Fps), layout.Frames - 1);
-        var left = frame % columns * layout.FrameWidth;
-        var top = frame / columns * layout.FrameHeight;
-        var from = sheet.Pixels.AsSpan();
-        var to = target.Pixels.AsSpan();
-        var width = Math.Min(layout.FrameWidth, target.Width);
-        for (var y = 0; y < Math.Min(layout.FrameHeight, target.Height); y++)
-        {
-            from.Slice(((top + y) * sheet.Width) + left, width).CopyTo(to.Slice(y * target.Width, width));
-        }
-    }
+    private static void Copy(PackedFrames frames, SheetLayout layout, double time, Texture target) =>
+        frames.CopyTo((int)Math.Min(Math.Floor(Math.Max(0, time) * layout.Fps), layout.Frames - 1), target);
 }

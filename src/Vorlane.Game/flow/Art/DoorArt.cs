@@ -11,16 +11,23 @@ internal static class DoorArt
     public const int Width = 270;
     public const int Height = 1080;
 
+    /// <summary>What a panel runs on in past the design's edge on a wide window: its plain ground, drawn stretched.</summary>
+    public const string Wing = "UI/Hud/door_wing";
+
     public static void AddTo(ArtBook book)
     {
         book.Add(Left, Width, Height, p => Paint(p, knobOnRight: true));
         book.Add(Right, Width, Height, p => Paint(p, knobOnRight: false));
+        book.Add(Wing, 4, Height, Ground);
     }
+
+    private static void Ground(Painter painter) =>
+        painter.Fill(PaintShape.Everywhere, Painter.Vertical(Painter.Rgb(0xFFD6E0), Painter.Rgb(0xF7B3C6), 0f, Height));
 
     private static void Paint(Painter painter, bool knobOnRight)
     {
         var wood = Swatch.Pink;
-        painter.Fill(PaintShape.Everywhere, Painter.Vertical(Painter.Rgb(0xFFD6E0), Painter.Rgb(0xF7B3C6), 0f, Height));
+        Ground(painter);
         foreach (var (y, h) in new[] { (250f, 190f), (740f, 260f) })
         {
             var panel = Painter.RoundedBox(new Vector2(Width / 2f, y), new Vector2(92f, h), 26f);

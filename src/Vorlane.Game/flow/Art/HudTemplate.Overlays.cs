@@ -45,6 +45,9 @@ internal static partial class HudTemplate
         ArtUi.Label(plate, "tapText", "TAP TO START", 56f, Vector4.One, new Vector2(0f, 2f), new Vector2(520f, 90f));
     }
 
+    // Wide enough for a 32:9 window: its canvas is about 7700 units wide.
+    private const float DoorWing = 3400f;
+
     // A door panel half the design wide and as tall as the canvas, whatever the window's shape.
     private static Transform Door(SceneObject parent, string name, string art, float x)
     {
@@ -52,6 +55,12 @@ internal static partial class HudTemplate
         panel.Rect.AnchorMin = new Vector2(0.5f, 0f);
         panel.Rect.AnchorMax = new Vector2(0.5f, 1f);
         panel.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+
+        // The panel's plain wing, out past the design's edge for a wide window.
+        var outer = x < 0f ? 0f : 1f;
+        var wing = ArtUi.Picture(panel.SceneObject, "wing", DoorArt.Wing, new Vector2(outer, 0.5f), Vector2.Zero, new Vector2(DoorWing, 0f), new Vector2(1f - outer, 0.5f)).Rect;
+        wing.AnchorMin = new Vector2(outer, 0f);
+        wing.AnchorMax = new Vector2(outer, 1f);
         return panel.Transform;
     }
 }

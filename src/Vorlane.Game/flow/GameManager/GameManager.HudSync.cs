@@ -5,6 +5,9 @@ namespace Vorlane.Game.Flow;
 // whatever the HUD has not shown yet is shown here, so it never lags more than a frame behind.
 public sealed partial class GameManager
 {
+    // Made once: a method group passed each frame would be a new delegate each frame.
+    private Func<System.Collections.IEnumerator, Vorlane.Engine.Routines.Routine>? startRoutine;
+
     protected override void LateUpdate()
     {
         SyncHud();
@@ -14,7 +17,7 @@ public sealed partial class GameManager
     {
         progressBar.Sync();
         levelEnd.Sync();
-        praise.Sync(StartRoutine);
+        praise.Sync(startRoutine ??= StartRoutine);
         undo.Sync();
 
         // The display room hides it while the camera is at the showcase and brings it back after.

@@ -34,6 +34,7 @@ public static partial class LevelBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.FocalLength = spot.Focal;
         camera.CullingMask = 1 << BasketLayer;
+        cameraObject.AddComponent<BasketRowViewport>();
 
         // The row is drawn over the room: the picture keeps what the main camera drew and adds the baskets.
         camera.ClearFlags = CameraClearFlags.Depth;

@@ -34,7 +34,7 @@ public static partial class LevelBuilder
 
         AddLights(build);
         var decor = build.Child(root, DecorName);
-        foreach (var piece in file.Decor)
+        foreach (var piece in RoomEdges.Extended(file.Decor))
         {
             AddPiece(build, decor, piece);
         }

@@ -69,17 +69,22 @@ internal sealed partial class DemoScript
         yield return Keys.Press(Key.Enter);
     }
 
-    // Q/E until the basket is up; the row slides by itself to keep it in view.
+    // Q/E until the ring is on the basket (the row slides by itself to keep it in view); one that asks first (a task,
+    // a padlock, a trial skin) is then tapped with Enter, as a player does once sure of it.
     private IEnumerator KeySelectBasket(BasketController row, ItemBasket basket)
     {
-        for (var tries = 0; tries < KeyTries && row.Selection != basket && !row.IsDestroyed; tries++)
+        for (var tries = 0; tries < KeyTries && row.Selection != basket && Keyboard?.FocusedBasket != basket && !row.IsDestroyed; tries++)
         {
-            var way = row.Selection is { } up && row.baskets.IndexOf(up) > row.baskets.IndexOf(basket) ? Key.Q : Key.E;
+            var at = Keyboard?.FocusedBasket ?? row.Selection;
+            var way = at is not null && row.baskets.IndexOf(at) > row.baskets.IndexOf(basket) ? Key.Q : Key.E;
             yield return Keys.Press(way);
             yield return Idle(0.2);
         }
 
-        yield return Idle(0.4);
+        if (row.Selection != basket && Keyboard?.FocusedBasket == basket && KeyboardPlay.AsksFirst(basket) && Keyboard is { InCells: false })
+        {
+            yield return Keys.Press(Key.Enter);
+        }
     }
 
     // The planned item: the arrows to the cell the plan touches, then Space.

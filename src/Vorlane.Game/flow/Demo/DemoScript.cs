@@ -285,16 +285,18 @@ internal sealed partial class DemoScript
         if (ByKeys)
         {
             yield return KeySelectBasket(row, basket);
-            yield break;
         }
-
-        yield return SlideToBasket(row.baskets, basket, view);
-        if (sight.BasketPoint(basket, view) is not { } point)
+        else
         {
-            yield break;
+            yield return SlideToBasket(row.baskets, basket, view);
+            if (sight.BasketPoint(basket, view) is not { } point)
+            {
+                yield break;
+            }
+
+            yield return Touch(point);
         }
 
-        yield return Touch(point);
         yield return Idle(0.2);
 
         // A basket wearing a trial skin asks for its video before it rises.

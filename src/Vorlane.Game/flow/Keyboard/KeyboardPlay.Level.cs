@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Input;
+using Vorlane.Engine.UI;
 using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Items;
 using Vorlane.Game.Level;
@@ -11,6 +12,9 @@ namespace Vorlane.Game.Flow.Keyboard;
 // The keys in the level itself: the wardrobes of the overview, the basket row and the cells of a close-up.
 public sealed partial class KeyboardPlay
 {
+    /// <summary>A basket card's size in design units, for the ring when the card has no box to measure.</summary>
+    private static readonly Vector2 CardSize = new(250f, 320f);
+
     public const string StartLegend = "Enter: start   Tab: buttons";
     public const string OverviewLegend = "Tab/arrows: wardrobe   Enter: open   Q/E: baskets";
     public const string RowLegend = "Left/Right: basket   Up: into the wardrobe   Esc: back";
@@ -162,7 +166,12 @@ public sealed partial class KeyboardPlay
         }
     }
 
-    /// <summary>Picks the basket beside the one up (the nearest to the middle of the row when none is), as a tap on its card.</summary>
+    /// <summary>
+    /// Moves the ring to the basket beside the one it is on (or the one up, or the one nearest the middle of the row)
+    /// and picks it as a tap on its card does. A basket whose tap does more than raise it (a wrapped task basket starts
+    /// its countdown, a padlocked one or one in a trial skin asks for a video) only gets the ring: Enter or Space
+    /// taps it, so passing by never starts anything.
+    /// </summary>
     private void ChooseBasket(GameManager manager, int way)
     {
         if (manager.levelController?.basketController is not { } row || row.basketCamera is not { } view)
@@ -177,7 +186,7 @@ public sealed partial class KeyboardPlay
         }
 
         ItemBasket? next;
-        if (row.Selection is { } up && row.baskets.IndexOf(up) is var from and >= 0)
+        if ((FocusedBasket is { IsDestroyed: false } ringed && usable.Contains(ringed) ? ringed : row.Selection) is { } up && row.baskets.IndexOf(up) is var from and >= 0)
         {
             var beside = usable.Where(b => Math.Sign(row.baskets.IndexOf(b) - from) == way).OrderBy(b => Math.Abs(row.baskets.IndexOf(b) - from));
             next = beside.FirstOrDefault();
@@ -197,10 +206,78 @@ public sealed partial class KeyboardPlay
             DragRow(view, next, Card(view, next) is { } card ? card with { X = view.PixelWidth / 2f } : null);
         }
 
-        if (Card(view, next) is { } at)
+        FocusedBasket = next;
+        if (AsksFirst(next))
         {
-            touch!.Tap(next.uguiEvent!.SceneObject, at, CardHit(view, next));
+            // The ring shows on the row, where Enter taps the card.
+            InCells = false;
         }
+        else
+        {
+            TapCard(view, next);
+        }
+    }
+
+    /// <summary>A tap on this basket does more than raise it.</summary>
+    public static bool AsksFirst(ItemBasket basket) => (basket.IsTask && !basket.IsTasked) || basket.TaskLocked || basket.replaceSkinIndex != 0;
+
+    private void TapCard(Camera view, ItemBasket basket)
+    {
+        if (Card(view, basket) is { } at)
+        {
+            touch!.Tap(basket.uguiEvent!.SceneObject, at, CardHit(view, basket));
+        }
+    }
+
+    // Enter or Space on the row: the ringed basket that asks first gets its tap; else into the cells.
+    private void ConfirmOnRow(GameManager manager)
+    {
+        var row = manager.levelController?.basketController;
+        if (FocusedBasket is { IsDestroyed: false } ringed && row?.basketCamera is { } view && row.Selection != ringed && AsksFirst(ringed))
+        {
+            TapCard(view, ringed);
+            return;
+        }
+
+        InCells = true;
+    }
+
+    // The ringed card on the screen, through the row's picture.
+    private static RectangleF? CardBox(GameManager manager, ItemBasket basket)
+    {
+        if (manager.basketTex?.GetComponent<BasketViewInput>() is not { Viewer: { } view } picture || basket.uguiEvent is not { } card)
+        {
+            return null;
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var box in DemoSight.Colliders(card.SceneObject))
+        {
+            var (low, high) = DemoSight.Bounds(box, view);
+            if (!picture.TryViewerToScreen(low, out var a) || !picture.TryViewerToScreen(high, out var b))
+            {
+                min = new Vector2(float.MaxValue);
+                break;
+            }
+
+            min = Vector2.Min(min, Vector2.Min(a, b));
+            max = Vector2.Max(max, Vector2.Max(a, b));
+        }
+
+        if (min.X <= max.X && min.X < float.MaxValue)
+        {
+            return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        }
+
+        // A card without a box of its own: a card's size around its middle.
+        if (Card(view, basket) is not { } middle || !picture.TryViewerToScreen(middle, out var at))
+        {
+            return null;
+        }
+
+        var size = CardSize * Canvas.ScaleFor(Screen.Of(manager.World));
+        return new RectangleF(at.X - (size.X / 2f), at.Y - (size.Y / 2f), size.X, size.Y);
     }
 
     // Q/E in the overview: the row moves by one basket, as a finger dragging it.

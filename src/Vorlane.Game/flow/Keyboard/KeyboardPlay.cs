@@ -5,6 +5,7 @@ using Vorlane.Engine.Input;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Flow.Demo;
+using Vorlane.Game.Items;
 using Vorlane.Game.Level;
 
 namespace Vorlane.Game.Flow.Keyboard;
@@ -35,6 +36,9 @@ public sealed partial class KeyboardPlay : Behaviour
 
     /// <summary>The wardrobe the ring is on in the overview.</summary>
     public WardrobeBase? FocusedWardrobe { get; private set; }
+
+    /// <summary>The basket the ring is on in a close-up's row.</summary>
+    public ItemBasket? FocusedBasket { get; private set; }
 
     /// <summary>In a close-up: the cursor is in the wardrobe (else the focus is on the basket row).</summary>
     public bool InCells { get; private set; }
@@ -102,6 +106,7 @@ public sealed partial class KeyboardPlay : Behaviour
                 touch!.Release();
                 cursor.Clear();
                 InCells = false;
+                FocusedBasket = null;
             }
 
             return;
@@ -111,6 +116,7 @@ public sealed partial class KeyboardPlay : Behaviour
         {
             touch!.Release();
             cursor.Reset(controller.curWardrobe!, camera);
+            FocusedBasket = controller.curBasket;
 
             // Straight into the cells only with a basket up that the group takes; else the row comes first.
             var open = controller.curWardrobe!;
@@ -168,7 +174,7 @@ public sealed partial class KeyboardPlay : Behaviour
                 }
                 else
                 {
-                    InCells = true;
+                    ConfirmOnRow(manager);
                 }
             }
             else if (controller is { state: LevelState.Idle })
@@ -281,6 +287,10 @@ public sealed partial class KeyboardPlay : Behaviour
         else if (FocusedWardrobe is { } wardrobe && manager.levelController is { state: LevelState.Idle } && Camera(manager) is { } camera)
         {
             ring = WardrobeBox(wardrobe, camera);
+        }
+        else if (cursor.Open is not null && !InCells && FocusedBasket is { IsDestroyed: false } basket)
+        {
+            ring = CardBox(manager, basket);
         }
 
         if (ring is { } box)

@@ -128,6 +128,32 @@ public sealed class KeyboardPlayTests
     }
 
     // A popup covers the undo button, and Backspace may be a text field's key there: it takes nothing back then.
+    // Picking by keys passes baskets by; one whose tap starts something (here a wrapped task basket's countdown) only
+    // gets the ring, and Enter taps it.
+    [Fact]
+    public void ABasketWhoseTapStartsATaskGetsOnlyTheRingUntilEnterTapsIt()
+    {
+        using var level = new RailLevel();
+        level.TapToStart();
+        var play = Play(level);
+        level.OpenRail(0);
+        PickDresses(level);
+        var wrapped = level.Row.baskets[1];
+        wrapped.InitTaskLock(20);
+
+        level.Press(false, Key.E);
+        level.Scene.RunFor(0.6);
+        Assert.Same(wrapped, play.FocusedBasket);
+        Assert.False(wrapped.IsTasked);
+        Assert.Same(level.Row.baskets[0], level.Controller.curBasket);
+        Assert.True(play.Overlay!.Ring.IsShown);
+        Assert.False(play.InCells);
+
+        level.Press(false, Key.Enter);
+        level.Scene.RunFor(0.6);
+        Assert.True(wrapped.IsTasked);
+    }
+
     [Fact]
     public void BackspaceTakesBackTheLatestItemForOneChargeAsCtrlZDoesButNotUnderAPopup()
     {

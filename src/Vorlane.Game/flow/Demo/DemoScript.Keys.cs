@@ -73,17 +73,20 @@ internal sealed partial class DemoScript
     // a padlock, a trial skin) is then tapped with Enter, as a player does once sure of it.
     private IEnumerator KeySelectBasket(BasketController row, ItemBasket basket)
     {
-        for (var tries = 0; tries < KeyTries && row.Selection != basket && Keyboard?.FocusedBasket != basket && !row.IsDestroyed; tries++)
+        for (var tries = 0; tries < KeyTries && row.Selection != basket && !row.IsDestroyed && Keyboard is { } play; tries++)
         {
-            var at = Keyboard?.FocusedBasket ?? row.Selection;
+            if (play.FocusedBasket == basket)
+            {
+                // The ring is on it but it is not up: Enter on the row taps it; Down leads out of the cells to the row.
+                yield return Keys.Press(play.InCells ? Key.Down : Key.Enter);
+                yield return Idle(play.InCells ? 0.0 : 0.4);
+                continue;
+            }
+
+            var at = play.FocusedBasket ?? row.Selection;
             var way = at is not null && row.baskets.IndexOf(at) > row.baskets.IndexOf(basket) ? Key.Q : Key.E;
             yield return Keys.Press(way);
             yield return Idle(0.2);
-        }
-
-        if (row.Selection != basket && Keyboard?.FocusedBasket == basket && KeyboardPlay.AsksFirst(basket) && Keyboard is { InCells: false })
-        {
-            yield return Keys.Press(Key.Enter);
         }
     }
 

@@ -186,7 +186,9 @@ public sealed partial class KeyboardPlay
         }
 
         ItemBasket? next;
-        if ((FocusedBasket is { IsDestroyed: false } ringed && usable.Contains(ringed) ? ringed : row.Selection) is { } up && row.baskets.IndexOf(up) is var from and >= 0)
+        // From the ringed basket while only the ring is on it, else from the one up.
+        var ringOnly = FocusedBasket is { IsDestroyed: false } ringed && ringed != row.Selection && usable.Contains(ringed) ? ringed : null;
+        if ((ringOnly ?? row.Selection ?? FocusedBasket) is { IsDestroyed: false } up && row.baskets.IndexOf(up) is var from and >= 0)
         {
             var beside = usable.Where(b => Math.Sign(row.baskets.IndexOf(b) - from) == way).OrderBy(b => Math.Abs(row.baskets.IndexOf(b) - from));
             next = beside.FirstOrDefault();
@@ -229,11 +231,12 @@ public sealed partial class KeyboardPlay
         }
     }
 
-    // Enter or Space on the row: the ringed basket that asks first gets its tap; else into the cells.
+    // Enter or Space on the row: the ringed basket gets its tap when it is not up (one that asks first, or one that
+    // undo mode put down); else into the cells.
     private void ConfirmOnRow(GameManager manager)
     {
         var row = manager.levelController?.basketController;
-        if (FocusedBasket is { IsDestroyed: false } ringed && row?.basketCamera is { } view && row.Selection != ringed && AsksFirst(ringed))
+        if (FocusedBasket is { IsDestroyed: false } ringed && row?.basketCamera is { } view && row.Selection != ringed && ringed.ItemEnoughToPlace())
         {
             TapCard(view, ringed);
             return;

@@ -19,6 +19,18 @@ internal static class Program
             return;
         }
 
+        if (args is [WindowLevelsBench.Command, ..])
+        {
+            WindowLevelsBench.Run(args[1..]);
+            return;
+        }
+
+        if (args is [RendererSwitchBench.InstancingCommand or RendererSwitchBench.NearFirstCommand, ..])
+        {
+            RendererSwitchBench.Run(args[0], args[1..]);
+            return;
+        }
+
         if (args is [AllocationTypes.Command, ..])
         {
             AllocationTypes.Run(args[1..]);

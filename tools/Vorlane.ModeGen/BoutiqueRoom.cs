@@ -30,25 +30,32 @@ public sealed class BoutiqueRoom(ContentWriter writer)
     private const string Folder = StageWriter.MeshFolder + "Room_";
     private const float WallZ = 4f;
 
+    /// <summary>Wide enough that a 16:9 window sees wall and floor to its edges, not past the room's ends.</summary>
+    public const float RoomWidth = 64f;
+
+    // The wall's panels and the awning's stripes run on along the wider wall.
+    private const int PanelsEachSide = 15;
+    private const int StripesEachSide = 26;
+
     public void Add(Engine.Resources.Prefabs.PrefabNode stage)
     {
         var room = stage.Child("Room");
-        room.Part("floor", Mesh("Floor", () => Shapes.Box(new Vector3(40f, 0.2f, 30f))), Maple, new Vector3(0f, -0.1f, -9f));
-        room.Part("wall", Mesh("Wall", () => Shapes.Box(new Vector3(40f, 24f, 0.4f))), Rose, new Vector3(0f, 12f, WallZ + 0.2f));
-        room.Part("wainscot", Mesh("Wainscot", () => Shapes.Box(new Vector3(40f, 2.4f, 0.2f))), Cream, new Vector3(0f, 1.2f, WallZ - 0.1f));
-        room.Part("dado", Mesh("Dado", () => Shapes.RoundedBox(new Vector3(40f, 0.18f, 0.3f), 0.06f)), Honey, new Vector3(0f, 2.45f, WallZ - 0.15f));
-        for (var i = -9; i <= 9; i++)
+        room.Part("floor", Mesh("Floor", () => Shapes.Box(new Vector3(RoomWidth, 0.2f, 30f))), Maple, new Vector3(0f, -0.1f, -9f));
+        room.Part("wall", Mesh("Wall", () => Shapes.Box(new Vector3(RoomWidth, 24f, 0.4f))), Rose, new Vector3(0f, 12f, WallZ + 0.2f));
+        room.Part("wainscot", Mesh("Wainscot", () => Shapes.Box(new Vector3(RoomWidth, 2.4f, 0.2f))), Cream, new Vector3(0f, 1.2f, WallZ - 0.1f));
+        room.Part("dado", Mesh("Dado", () => Shapes.RoundedBox(new Vector3(RoomWidth, 0.18f, 0.3f), 0.06f)), Honey, new Vector3(0f, 2.45f, WallZ - 0.15f));
+        for (var i = -PanelsEachSide; i <= PanelsEachSide; i++)
         {
-            room.Part("panel" + (i + 9), Mesh("Panel", () => Shapes.RoundedBox(new Vector3(1.5f, 1.6f, 0.08f), 0.05f)), Peach, new Vector3(i * 2f, 1.2f, WallZ - 0.22f));
+            room.Part("panel" + (i + PanelsEachSide), Mesh("Panel", () => Shapes.RoundedBox(new Vector3(1.5f, 1.6f, 0.08f), 0.05f)), Peach, new Vector3(i * 2f, 1.2f, WallZ - 0.22f));
         }
 
         // A brass rail across the top with a striped, scalloped awning under it.
-        room.Part("rail", Mesh("Rail", () => Shapes.Cylinder(0.09f, 40f, 12)), Brass, new Vector3(0f, 9.6f, WallZ - 0.6f), new Vector3(0f, 0f, 90f));
-        for (var i = -10; i <= 10; i++)
+        room.Part("rail", Mesh("Rail", () => Shapes.Cylinder(0.09f, RoomWidth, 12)), Brass, new Vector3(0f, 9.6f, WallZ - 0.6f), new Vector3(0f, 0f, 90f));
+        for (var i = -StripesEachSide; i <= StripesEachSide; i++)
         {
             var colour = (i & 1) == 0 ? Cream : Lilac;
-            room.Part("awning" + (i + 10), Mesh("Awning", () => Shapes.Box(new Vector3(1.2f, 1.1f, 0.06f))), colour, new Vector3(i * 1.2f, 9.0f, WallZ - 0.62f));
-            room.Part("scallop" + (i + 10), Mesh("Scallop", () => Shapes.Cylinder(0.6f, 0.06f, 20)), colour, new Vector3(i * 1.2f, 8.45f, WallZ - 0.62f), new Vector3(90f, 0f, 0f));
+            room.Part("awning" + (i + StripesEachSide), Mesh("Awning", () => Shapes.Box(new Vector3(1.2f, 1.1f, 0.06f))), colour, new Vector3(i * 1.2f, 9.0f, WallZ - 0.62f));
+            room.Part("scallop" + (i + StripesEachSide), Mesh("Scallop", () => Shapes.Cylinder(0.6f, 0.06f, 20)), colour, new Vector3(i * 1.2f, 8.45f, WallZ - 0.62f), new Vector3(90f, 0f, 0f));
         }
 
         foreach (var side in new[] { -1f, 1f })

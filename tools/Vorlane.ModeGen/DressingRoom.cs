@@ -24,10 +24,10 @@ public sealed class DressingRoom(ContentWriter writer)
     public void Add(PrefabNode stage)
     {
         var room = stage.Child("Room");
-        room.Part("floor", Mesh("Floor", () => Shapes.Box(new Vector3(40f, 0.2f, 30f))), BoutiqueRoom.Maple, new Vector3(0f, -0.1f, -8f));
-        room.Part("wall", Mesh("Wall", () => Shapes.Box(new Vector3(40f, 30f, 0.4f))), BoutiqueRoom.Rose, new Vector3(0f, 15f, WallZ + 0.2f));
-        room.Part("wainscot", Mesh("Wainscot", () => Shapes.Box(new Vector3(40f, 2.2f, 0.2f))), BoutiqueRoom.Cream, new Vector3(0f, 1.1f, WallZ - 0.1f));
-        room.Part("dado", Mesh("Dado", () => Shapes.RoundedBox(new Vector3(40f, 0.18f, 0.3f), 0.06f)), BoutiqueRoom.Honey, new Vector3(0f, 2.25f, WallZ - 0.15f));
+        room.Part("floor", Mesh("Floor", () => Shapes.Box(new Vector3(BoutiqueRoom.RoomWidth, 0.2f, 30f))), BoutiqueRoom.Maple, new Vector3(0f, -0.1f, -8f));
+        room.Part("wall", Mesh("Wall", () => Shapes.Box(new Vector3(BoutiqueRoom.RoomWidth, 30f, 0.4f))), BoutiqueRoom.Rose, new Vector3(0f, 15f, WallZ + 0.2f));
+        room.Part("wainscot", Mesh("Wainscot", () => Shapes.Box(new Vector3(BoutiqueRoom.RoomWidth, 2.2f, 0.2f))), BoutiqueRoom.Cream, new Vector3(0f, 1.1f, WallZ - 0.1f));
+        room.Part("dado", Mesh("Dado", () => Shapes.RoundedBox(new Vector3(BoutiqueRoom.RoomWidth, 0.18f, 0.3f), 0.06f)), BoutiqueRoom.Honey, new Vector3(0f, 2.25f, WallZ - 0.15f));
 
         // The vanity mirror with its ring of bulbs, the dressing room's sign.
         var mirror = room.Child("mirror").At(new Vector3(0f, 0f, WallZ - 0.3f));

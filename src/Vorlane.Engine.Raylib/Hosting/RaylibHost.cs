@@ -87,6 +87,23 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Mesh triangles the scene renderer drew in the last frame.</summary>
     public int DrawnTriangles => scene.DrawnTriangles;
 
+    /// <summary>Mesh draw calls of the last frame (a run of copies drawn instanced is one).</summary>
+    public int MeshDrawCalls => scene.MeshDrawCalls;
+
+    /// <summary>Whether the scene renderer draws opaque groups nearest first; on by default.</summary>
+    public bool NearGroupsFirst
+    {
+        get => scene.NearGroupsFirst;
+        set => scene.NearGroupsFirst = value;
+    }
+
+    /// <summary>Whether the scene renderer draws runs of equal meshes instanced; on by default.</summary>
+    public bool InstancedDrawing
+    {
+        get => scene.Instancing;
+        set => scene.Instancing = value;
+    }
+
     /// <summary>True when the sound card is open and the engine's mixer feeds it.</summary>
     public bool HasSound => audio is not null;
 

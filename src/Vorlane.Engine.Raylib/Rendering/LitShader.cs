@@ -58,6 +58,9 @@ public sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>The first of the four attribute locations of the per-instance model matrix; -1 in the plain shader.</summary>
+    public int InstanceTransformLocation { get; private init; } = -1;
+
     /// <summary>Compiles the shader; needs an open window. Throws when the driver refuses it, since nothing would draw.</summary>
     public static LitShader Load()
     {
@@ -65,6 +68,24 @@ public sealed class LitShader : IDisposable
         if (!IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the lit shader did not compile on this OpenGL driver");
         return new LitShader(shader);
+    }
+
+    /// <summary>
+    /// The instanced variant, or null when the driver refuses it (meshes are then drawn one by one).
+    /// raylib 5.5 knows no instance attribute by name, so its location is looked up here.
+    /// </summary>
+    public static LitShader? LoadInstanced()
+    {
+        var shader = LoadShaderFromMemory(LitShaderSource.VertexInstanced, LitShaderSource.Fragment);
+        if (!IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+            return null;
+        var location = GetShaderLocationAttrib(shader, "instanceTransform");
+        if (location < 0)
+        {
+            UnloadShader(shader);
+            return null;
+        }
+        return new LitShader(shader) { InstanceTransformLocation = location };
     }
 
     public void SetLighting(in SceneLighting lighting)
@@ -129,6 +150,9 @@ public sealed class LitShader : IDisposable
         lastDiffuse = color;
         Rlgl.SetUniform(diffuseLocation, &color, (int)ShaderUniformDataType.Vec4, 1);
     }
+
+    /// <summary>The camera's view-projection, for the instanced variant whose model matrices come per instance.</summary>
+    public void SetViewProjection(in Matrix4x4 viewProjection) => Rlgl.SetUniformMatrix(mvpLocation, viewProjection);
 
     /// <summary>One mesh's transforms, in raylib's matrix layout: model, model-view-projection and the normal matrix.</summary>
     public void SetTransforms(in Matrix4x4 model, in Matrix4x4 modelViewProjection)

@@ -91,22 +91,10 @@ public sealed partial class SceneRenderer
     {
         var gpu = cache.Mesh(mesh);
         DrawnTriangles += gpu.TriangleCount;
+        MeshDrawCalls++;
         BeginMeshes();
         SetCulling(!surface.DoubleSided);
-
-        // The colour goes through bytes as a raylib material colour does, so pictures match raylib's own drawing.
-        var tint = ToRay(transparent ? surface.Color * entry.Tint : (surface.Color * entry.Tint).WithAlpha(1f));
-        var diffuse = new Vector4(tint.R / 255f, tint.G / 255f, tint.B / 255f, tint.A / 255f);
-        shader.SetDiffuse(diffuse);
-        var texture = surface.MainTexture is { } picture ? cache.Texture(picture).Id : GpuCache.White.Id;
-        if (texture != boundTexture)
-        {
-            Rlgl.EnableTexture(texture);
-            boundTexture = texture;
-        }
-        shader.SetLightingAmount(surface.Unlit ? 0f : 1f);
-        shader.SetEmission(new Vector3(surface.Emission.R, surface.Emission.G, surface.Emission.B));
-        shader.SetTextureTransform(surface.TextureScale, surface.TextureOffset);
+        var diffuse = ApplySurface(shader, entry, surface, transparent);
 
         var model = GlSpace.ForRaylib(GlSpace.Model(entry.World));
         shader.SetTransforms(model, Raymath.MatrixMultiply(model, viewProjection));
@@ -114,14 +102,37 @@ public sealed partial class SceneRenderer
             CaptureMesh(mesh, surface, diffuse, model, transparent);
 
         var raylibMesh = gpu.Mesh;
-        if (raylibMesh.VaoId != boundVertexArray)
-        {
-            Rlgl.EnableVertexArray(raylibMesh.VaoId);
-            boundVertexArray = raylibMesh.VaoId;
-        }
+        BindVertexArray(raylibMesh.VaoId);
         if (raylibMesh.Indices != null)
             Rlgl.DrawVertexArrayElements(0, raylibMesh.TriangleCount * 3, null);
         else
             Rlgl.DrawVertexArray(0, raylibMesh.VertexCount);
+    }
+
+    /// <summary>Sends the material's colour, texture and settings to <paramref name="target"/>, which is the shader in use; returns the colour sent.</summary>
+    private Vector4 ApplySurface(LitShader target, in RenderEntry entry, EngineMaterial surface, bool transparent)
+    {
+        // The colour goes through bytes as a raylib material colour does, so pictures match raylib's own drawing.
+        var tint = ToRay(transparent ? surface.Color * entry.Tint : (surface.Color * entry.Tint).WithAlpha(1f));
+        var diffuse = new Vector4(tint.R / 255f, tint.G / 255f, tint.B / 255f, tint.A / 255f);
+        target.SetDiffuse(diffuse);
+        var texture = surface.MainTexture is { } picture ? cache.Texture(picture).Id : GpuCache.White.Id;
+        if (texture != boundTexture)
+        {
+            Rlgl.EnableTexture(texture);
+            boundTexture = texture;
+        }
+        target.SetLightingAmount(surface.Unlit ? 0f : 1f);
+        target.SetEmission(new Vector3(surface.Emission.R, surface.Emission.G, surface.Emission.B));
+        target.SetTextureTransform(surface.TextureScale, surface.TextureOffset);
+        return diffuse;
+    }
+
+    private void BindVertexArray(uint vertexArray)
+    {
+        if (vertexArray == boundVertexArray)
+            return;
+        Rlgl.EnableVertexArray(vertexArray);
+        boundVertexArray = vertexArray;
     }
 }

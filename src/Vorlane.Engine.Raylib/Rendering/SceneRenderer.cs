@@ -27,6 +27,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         cache = gpuCache;
         shader = LitShader.Load();
+        instancedShader = LitShader.LoadInstanced();
     }
 
     /// <summary>Entries drawn in the last frame, over all cameras.</summary>
@@ -34,6 +35,9 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>Mesh triangles drawn in the last frame, over all cameras.</summary>
     public int DrawnTriangles { get; private set; }
+
+    /// <summary>Mesh draw calls in the last frame: one per entry, or one per run of copies drawn instanced.</summary>
+    public int MeshDrawCalls { get; private set; }
 
     /// <summary>When set and not yet complete, the next frame's draws are written into it.</summary>
     public FrameCapture? Capture { get; set; }
@@ -51,6 +55,7 @@ public sealed partial class SceneRenderer : IDisposable
         }
         DrawnEntries = 0;
         DrawnTriangles = 0;
+        MeshDrawCalls = 0;
         ordered.Clear();
         var cameras = Camera.AllCameras(world);
         for (var i = 0; i < cameras.Count; i++)
@@ -81,6 +86,8 @@ public sealed partial class SceneRenderer : IDisposable
             return;
         disposed = true;
         shader.Dispose();
+        instancedShader?.Dispose();
+        instances.Dispose();
     }
 
     /// <summary>
@@ -152,14 +159,17 @@ public sealed partial class SceneRenderer : IDisposable
 
         if (!listBuilt)
             list.Build(world, camera.Transform.Position, camera.CullingMask);
-        shader.SetLighting(LightingFrom(list.Lights));
+        var lighting = LightingFrom(list.Lights);
+        shader.SetLighting(lighting);
         shader.SetViewPosition(eye);
+        instancedShader?.SetLighting(lighting);
+        instancedShader?.SetViewPosition(eye);
         capturing = Recording is { } recording ? StartCapture(recording, camera, x, y, width, height, targetWidth, targetHeight, eye) : null;
         var frustum = new ViewFrustum(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
         var view = new ViewBasis(GlSpace.Direction(camera.Transform.Right), GlSpace.Direction(camera.Transform.Up));
         BeginPass(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        for (var i = 0; i < list.Opaque.Count; i++)
-            DrawEntry(list.Opaque[i], frustum, view, transparent: false);
+        for (var i = 0; i < list.Opaque.Count;)
+            i = DrawOpaqueFrom(i, frustum, view);
         FlushPass();
         Rlgl.DisableDepthMask();
         for (var i = 0; i < list.Transparent.Count; i++)

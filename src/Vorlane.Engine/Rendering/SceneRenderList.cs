@@ -11,7 +11,7 @@ namespace Vorlane.Engine.Rendering;
 /// materials) are sorted by sorting order, queue, then back to front. The lists are reused, so a
 /// steady scene allocates nothing per frame.
 /// </summary>
-public sealed class SceneRenderList
+public sealed partial class SceneRenderList
 {
     /// <summary>Queues above this are drawn after the opaque ones, sorted back to front.</summary>
     public const int SortedQueueThreshold = 2500;
@@ -96,6 +96,11 @@ public sealed class SceneRenderList
         }
 
         opaque.Sort(OpaqueOrder);
+        if (NearGroupsFirst)
+        {
+            OrderGroupsNearFirst();
+        }
+
         transparent.Sort(BackToFront);
     }
 

@@ -76,6 +76,33 @@ public class SceneRenderListTests
         Assert.Equal("hidden layer", Assert.Single(list.Opaque).Renderer!.SceneObject.Name);
     }
 
+    /// <summary>Groups of one material and mesh stay whole, nearest group first, and a lower queue still comes before a nearer higher one.</summary>
+    [Fact]
+    public void Opaque_groups_stay_whole_and_go_nearest_first_within_their_queue()
+    {
+        var wall = new Material("Wall");
+        var money = new Material("Money");
+        var lamp = new Material("Lamp");
+        var overlay = new Material("Overlay") { RenderQueue = 2400 };
+        MeshAt("wall", new Vector3(0f, 0f, 20f), wall);
+        MeshAt("money far", new Vector3(0f, 0f, 9f), money);
+        MeshAt("lamp", new Vector3(0f, 0f, 6f), lamp);
+        MeshAt("money near", new Vector3(0f, 0f, 5f), money);
+        MeshAt("overlay", new Vector3(0f, 0f, 1f), overlay);
+
+        var list = new SceneRenderList();
+        list.Build(host.World, Vector3.Zero);
+        var names = list.Opaque.Select(e => e.Renderer!.SceneObject.Name).ToList();
+
+        Assert.Equal(["money far", "money near", "lamp", "wall", "overlay"], names);
+
+        list.NearGroupsFirst = false;
+        list.Build(host.World, Vector3.Zero);
+        Assert.Equal(
+            list.Opaque.OrderBy(e => e.RenderQueue).ThenBy(e => e.Material.Id).ThenBy(e => e.Sequence).Select(e => e.Sequence),
+            list.Opaque.Select(e => e.Sequence));
+    }
+
     [Fact]
     public void Live_particles_are_drawn_in_their_simulation_space()
     {

@@ -37,7 +37,8 @@ public static class LockParts
     /// <summary>A chain of links along +x from the origin, half of one strap across a locked wardrobe.</summary>
     public static Mesh HalfChain(float length)
     {
-        var link = Shapes.Torus(0.2f, 0.055f, 10, 5);
+        // Links are a few pixels across at the game's distances: eight steps round the ring are enough (six read as thinner links).
+        var link = Shapes.Torus(0.2f, 0.055f, 8, 5);
         const float pitch = 0.3f;
         var parts = new List<CombineInstance>();
         for (var x = 0.45f; x + 0.2f <= length; x += pitch)

@@ -75,11 +75,13 @@ public static class LockPieces
     }
 
     // Modelled long along z, so the game's quarter turn about up lays it along the wardrobe's length.
+    // A video lock shows about ninety bundles a few pixels tall: one bevel step keeps the dark rim that
+    // parts the rows, finer rounding only costs triangles, and the narrow band reads the same as a box.
     private static PrefabNode BuildMoney(MeshLibrary meshes)
     {
         var root = new PrefabNode { Name = "Money01" };
-        var bundle = meshes.Unit("Money_Bundle", () => Shapes.RoundedBox(new Vector3(0.42f, 0.86f, 1.86f), 0.05f, 2));
-        var band = meshes.Unit("Money_Band", () => Shapes.RoundedBox(new Vector3(0.45f, 0.89f, 0.3f), 0.04f, 2));
+        var bundle = meshes.Unit("Money_Bundle", () => Shapes.RoundedBox(new Vector3(0.42f, 0.86f, 1.86f), 0.05f, 1));
+        var band = meshes.Unit("Money_Band", () => Shapes.Box(new Vector3(0.45f, 0.89f, 0.3f)));
         root.Part("bundle", bundle, MaterialPaths.Money, Vector3.Zero);
         root.Part("band", band, MaterialPaths.MoneyBand, Vector3.Zero);
         return root;

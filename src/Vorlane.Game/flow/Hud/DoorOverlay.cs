@@ -73,7 +73,7 @@ public sealed class DoorOverlay
         HudMotion.SlideX(parts.Right, open, 0.75f, Ease.OutQuad);
     }
 
-    /// <summary>Shows <paramref name="picture"/> behind the doors as a square as tall as the canvas is wide; false without a picture part.</summary>
+    /// <summary>Shows <paramref name="picture"/> behind the doors as a square as tall as the window; false without a picture part.</summary>
     public bool ShowPicture(Texture picture, Screen screen)
     {
         if (parts.Picture is not { } image)
@@ -82,7 +82,9 @@ public sealed class DoorOverlay
         }
 
         image.Sprite = Sprite.Create(picture);
-        var side = screen.Height * 1080f / screen.Width;
+        // The canvas's height in its own units: height × 1080 ÷ width on portrait windows, where the canvas
+        // follows the width; on wider ones the canvas follows the height and that formula would shrink the square.
+        var side = Canvas.SizeFor(screen).Y;
         image.Rect.SizeDelta = new Vector2(side, side);
         image.SceneObject.SetActive(true);
         return true;

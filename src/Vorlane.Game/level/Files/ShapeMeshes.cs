@@ -60,12 +60,12 @@ public sealed class ShapeMeshes
         mesh = shape switch
         {
             "box" => Shapes.Box(new Vector3(s[0], s[1], s[2])),
-            "roundedBox" => Shapes.RoundedBox(new Vector3(s[0], s[1], s[2]), piece.Round, 4),
-            "cylinder" => Shapes.Cylinder(s[0] / 2f, s[1], 32),
-            "cone" => Shapes.Cone(s[0] / 2f, s[1], 32),
-            "sphere" => Shapes.Sphere(s[0] / 2f, 24),
-            "capsule" => Shapes.Capsule(s[0] / 2f, Math.Max(s[1], s[0]), 24),
-            "torus" => Shapes.Torus((s[0] - s[1]) / 2f, s[1] / 2f, 40, 14),
+            "roundedBox" => Shapes.RoundedBox(new Vector3(s[0], s[1], s[2]), piece.Round, ShapeDetail.CornerSegments(piece.Round)),
+            "cylinder" => Shapes.Cylinder(s[0] / 2f, s[1], ShapeDetail.RoundSegments(s[0], 32)),
+            "cone" => Shapes.Cone(s[0] / 2f, s[1], ShapeDetail.RoundSegments(s[0], 32)),
+            "sphere" => Shapes.Sphere(s[0] / 2f, ShapeDetail.RoundSegments(s[0], 24)),
+            "capsule" => Shapes.Capsule(s[0] / 2f, Math.Max(s[1], s[0]), ShapeDetail.RoundSegments(s[0], 24)),
+            "torus" => Shapes.Torus((s[0] - s[1]) / 2f, s[1] / 2f, ShapeDetail.RoundSegments(s[0], 40), ShapeDetail.RoundSegments(s[1], 14)),
             _ => Shapes.Plane(s[0], s[1], 1),
         };
         mesh.Name = key;

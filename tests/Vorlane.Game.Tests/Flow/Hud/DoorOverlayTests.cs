@@ -1,4 +1,6 @@
 using System.Drawing;
+using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Rendering;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Flow.Hud;
 
@@ -37,6 +39,27 @@ public sealed class DoorOverlayTests
         doors.Open();
         flow.RunFor(1.0);
         Assert.All(Panels(hud), panel => Assert.False(panel.IntersectsWith(screen), $"an opened door at {panel} still shows on the {width}x{height} window"));
+    }
+
+    [Theory]
+    [InlineData(540, 1080)]
+    [InlineData(400, 1300)]
+    [InlineData(900, 700)]
+    [InlineData(1280, 720)]
+    public void The_completion_picture_is_a_square_as_tall_as_the_window(int width, int height)
+    {
+        using var flow = new FlowWorld(width, height);
+        var hud = flow.World.Resources.Instantiate(GameHud.TemplatePath)!.GetComponent<GameHud>()!;
+        var doors = new DoorOverlay();
+        doors.Use(hud.DoorOverlayParts);
+
+        Assert.True(doors.ShowPicture(new Texture(4, 4), Screen.Of(flow.World)));
+        flow.RunFor(0.1);
+
+        var shown = hud.DoorOverlayParts.Picture!.Rect.ScreenRect;
+        Assert.Equal(height, shown.Height, 1f);
+        Assert.Equal(height, shown.Width, 1f);
+        Assert.Equal(width / 2f, shown.X + (shown.Width / 2f), 1f);
     }
 
     // Each panel with its wing, on the screen.

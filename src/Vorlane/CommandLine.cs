@@ -99,8 +99,8 @@ internal static class CommandLine
                 result.AddError("--demo-levels must be a positive number of levels");
             }
         });
-        var demoStyle = new Option<string>("--demo-style") { Description = "With --demo: plan (default, the solver's touch points) or sweep (drags across what shows, like a player)" };
-        demoStyle.AcceptOnlyFromAmong("plan", "sweep");
+        var demoStyle = new Option<string>("--demo-style") { Description = "With --demo: plan (default, the solver's touch points), sweep (drags across what shows, like a player) or keys (the plan played with key presses only)" };
+        demoStyle.AcceptOnlyFromAmong("plan", "sweep", "keys");
         var demoOffers = new Option<string>("--demo-offers") { Description = "With --demo: refuse (default, continue past every offer) or take the offers the game makes (the bonus levels' videos, the store skins the cash affords, a showcase's skin for a video)" };
         demoOffers.AcceptOnlyFromAmong("take", "refuse");
         var ads = new Option<string>("--ads") { Description = "How the rewarded videos behave: ready (default), nofill, offline or fail" };

@@ -100,6 +100,33 @@ public sealed class DemoRunTests
         Assert.Equal(6, level);
     }
 
+    // A player without a mouse: the recording of the run holds key presses and not one pointer event.
+    [Fact]
+    public void TheKeyboardDemoFinishesTheOpeningLevelsWithKeysAloneAndThePointerNeverMoves()
+    {
+        var recording = Path.Combine(Directory.CreateTempSubdirectory("vorlane-keys-").FullName, "keys.vrec");
+        try
+        {
+            var (lines, level, _) = PlayDemoWithLoop(5, "--demo-style", "keys", "--record", recording);
+
+            Assert.Equal(Enumerable.Range(1, 5).Select(n => $"demo: finished level {n} "), lines.Select(line => line[..line.IndexOf("scene=", StringComparison.Ordinal)]));
+            Assert.All(lines, line => Assert.Matches(@"^demo: finished level \d+ scene=\w+ rate=1\.00 cash=\d+$", line));
+            Assert.Equal(6, level);
+            var frames = Vorlane.Engine.Replays.ReplayRecording.Load(recording).Frames;
+            var first = frames[0];
+            Assert.All(frames, frame =>
+            {
+                Assert.False(frame.ButtonDown || frame.ButtonPressed || frame.ButtonReleased);
+                Assert.Equal((first.Position, first.IsPresent, System.Numerics.Vector2.Zero), (frame.Position, frame.IsPresent, frame.Scroll));
+            });
+            Assert.True(frames.Count(frame => !frame.KeysDown.IsEmpty) > 100, "the run pressed hardly any keys");
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(recording)!, recursive: true);
+        }
+    }
+
     // Level 13 shows a T-shirt skin in a glass case; a demo that takes offers visits it once T-shirts stand in the
     // cabinet, takes the skin for the video and finds them re-dressed; one that refuses never goes near it. Taking
     // offers, the demo first plays the bonus level offered at level 13 (bonus scene 6), so it plays two levels.

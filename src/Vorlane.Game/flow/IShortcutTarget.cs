@@ -13,7 +13,7 @@ public interface IShortcutTarget
 
     UGUIEvent? SettingsButton { get; }
 
-    /// <summary>The way back Esc takes before it opens the settings (the display room's showcase); none elsewhere.</summary>
+    /// <summary>The way back Esc takes before it opens the settings (the display room's showcase, a wardrobe's close-up); none elsewhere.</summary>
     UGUIEvent? BackButton { get; }
 
     /// <summary>Takes back the latest move under the level's undo rules, where its undo button could be tapped; a level without undo does nothing.</summary>

@@ -8,10 +8,10 @@ namespace Vorlane.Game.Flow;
 
 /// <summary>
 /// The desktop keys of a level scene, acting on the scene's <see cref="IShortcutTarget"/> (the wardrobe levels'
-/// game manager or a bonus level's controller). Ctrl+Z (Cmd+Z on macOS) takes back the latest move under the
+/// game manager or a bonus level's controller). Ctrl+Z (Cmd+Z on macOS) or Backspace takes back the latest move under the
 /// level's undo rules; R asks first and restarts on a second R within <see cref="RestartConfirmSeconds"/>; Esc closes
-/// the popup on top (settings, skins store, review card, debug panel), goes back from the display room's showcase,
-/// or else opens the settings as the gear does. A key acts only where its button could be tapped.
+/// the popup on top (settings, skins store, review card, debug panel), goes back from the display room's showcase or a
+/// close-up, or else opens the settings as the gear does. A key acts only where its button could be tapped.
 /// </summary>
 public sealed class KeyShortcuts : Behaviour
 {
@@ -42,7 +42,8 @@ public sealed class KeyShortcuts : Behaviour
         // A quick chord can press and release the modifier inside one frame: its press counts as held.
         var command = Held(keys, Key.LeftControl) || Held(keys, Key.RightControl)
             || (OperatingSystem.IsMacOS() && (Held(keys, Key.LeftSuper) || Held(keys, Key.RightSuper)));
-        if (command && keys.WasKeyPressed(Key.Z))
+        // Backspace is also a text field's key (the debug panel's digits): with a popup up it takes nothing back.
+        if ((command && keys.WasKeyPressed(Key.Z)) || (!command && keys.WasKeyPressed(Key.Backspace) && !PopupOnTop()))
         {
             target.TakeBackLatest();
         }
@@ -90,7 +91,7 @@ public sealed class KeyShortcuts : Behaviour
             return;
         }
 
-        // At the display room's showcase, its back button is the way out.
+        // At the display room's showcase its back button is the way out, in a close-up the finish button.
         var back = target.BackButton is { } way && IsUsable(way) && way.Transform.LossyScale.X >= 0.5f ? way : null;
         var pressed = close ?? back ?? (IsUsable(target.SettingsButton) ? target.SettingsButton : null);
         pressed?.OnPointerClick(EventSystem.Install(World).Pointer);

@@ -35,6 +35,7 @@ public static class LevelScene
         var manager = holder.AddComponent<GameManager>();
         holder.AddComponent<KeyShortcuts>();
         holder.AddComponent<Hint.HintDriver>();
+        holder.AddComponent<Keyboard.KeyboardPlay>();
         holder.AddComponent<StartScreenLog>();
         manager.princess = princess;
         manager.special = specialKey != 0;

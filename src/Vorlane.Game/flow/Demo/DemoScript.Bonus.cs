@@ -25,7 +25,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return finger.Tap(sight.Center(screen!.getCash!));
+        yield return Touch(sight.Center(screen!.getCash!));
         yield return WaitFor(() => level.IsDestroyed, SceneWait, "the main level's scene did not open after collecting");
         player.FinishedLevels++;
         var cash = world.Store.GetInt(GameManager.CurrencySaveKey, 0);

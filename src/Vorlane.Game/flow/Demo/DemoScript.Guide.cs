@@ -57,12 +57,12 @@ internal sealed partial class DemoScript
             if (hand.Gesture == FingerGesture.Tap)
             {
                 world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: guide {now}: tap at ({from.X:0}, {from.Y:0})"));
-                yield return finger.Tap(from);
+                yield return Touch(from);
             }
             else
             {
                 world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: guide {now}: slide from ({from.X:0}, {from.Y:0}) to ({to.X:0}, {to.Y:0})"));
-                yield return GuidedSlide(manager, now, from, to);
+                yield return ByKeys ? KeyGuidedSlide(manager, manager.camera ?? manager.levelController!.camera!) : GuidedSlide(manager, now, from, to);
             }
         }
 
@@ -146,7 +146,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return finger.Tap(sight.Center(manager.revert!));
+        yield return Touch(sight.Center(manager.revert!));
         yield return WaitFor(() => manager.levelController!.state != LevelState.Revert, StepWait, "the undo button did not leave undo mode");
     }
 

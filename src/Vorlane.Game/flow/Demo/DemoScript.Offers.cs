@@ -47,7 +47,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return finger.Tap(sight.Center(offer.refuse!));
+        yield return Touch(sight.Center(offer.refuse!));
         yield return WaitFor(() => offer.IsDestroyed, StepWait, "the bonus level offer did not close on continue");
     }
 
@@ -60,7 +60,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return finger.Tap(sight.Center(offer.rv!));
+        yield return Touch(sight.Center(offer.rv!));
         if (!offer.VideoAsked)
         {
             world.Log.Debug("demo: no video for the bonus level; going on without it");
@@ -97,7 +97,7 @@ internal sealed partial class DemoScript
                     yield break;
                 }
 
-                yield return finger.Tap(sight.Center(card.buy!));
+                yield return Touch(sight.Center(card.buy!));
                 yield return Idle(0.3);
             }
         }
@@ -108,7 +108,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return finger.Tap(sight.Center(store.next!));
+        yield return Touch(sight.Center(store.next!));
         yield return WaitFor(() => store.IsDestroyed, StepWait, "the store did not close on continue");
     }
 }

@@ -121,7 +121,7 @@ internal sealed partial class DemoScript
         var camera = manager.camera ?? controller.camera!;
         var target = controller.wardrobes[step.Wardrobe - 1];
         yield return Settle(target, camera);
-        yield return Drag(manager, open, index, camera);
+        yield return ByKeys ? KeyPlace(manager, index, camera) : Drag(manager, open, index, camera);
     }
 
     // One press: the finger goes down on the wardrobe a little away from the first point, flicks from point to point

@@ -16,7 +16,7 @@ internal sealed partial class DemoScript
     {
         for (var answered = 0; answered < 4 && PromptButton() is { } button; answered++)
         {
-            yield return finger.Tap(sight.Center(button));
+            yield return Touch(sight.Center(button));
             yield return null;
         }
     }

@@ -40,14 +40,14 @@ internal sealed partial class DemoScript
 
         var before = Placed(manager, display.type);
         var skin = display.SkinKey;
-        yield return finger.Tap(point);
+        yield return Touch(point);
         yield return WaitFor(() => sight.IsUsable(manager.getSkin), DisplayWait, "the showcase's buttons did not come out");
         if (player.Failure is not null)
         {
             yield break;
         }
 
-        yield return finger.Tap(sight.Center(manager.getSkin!));
+        yield return Touch(sight.Center(manager.getSkin!));
         yield return Idle(0.2);
         yield return WaitFor(() => !IsVideoPlaying(), VideoWait, "the showcase's video never closed");
         if (player.Failure is not null)
@@ -58,7 +58,7 @@ internal sealed partial class DemoScript
         if (!display.Purchased && sight.IsUsable(manager.goBack))
         {
             world.Log.Debug("demo: the showcase's video gave no skin; going back");
-            yield return finger.Tap(sight.Center(manager.goBack!));
+            yield return Touch(sight.Center(manager.goBack!));
         }
 
         yield return WaitFor(() => !manager.AtDisplay && controller.state == LevelState.Idle, DisplayWait, "the camera did not come back from the showcase");

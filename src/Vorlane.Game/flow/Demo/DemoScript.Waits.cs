@@ -15,7 +15,7 @@ internal sealed partial class DemoScript
     private IEnumerator UnlockWithVideo(WardrobeBase wardrobe, Vector2 point)
     {
         var controller = GameManager.Instance!.levelController!;
-        yield return finger.Tap(point);
+        yield return Touch(point);
         var asked = Now + StepWait;
         while (!IsVideoPlaying() && IsVideoLocked(wardrobe) && Now < asked)
         {
@@ -46,7 +46,7 @@ internal sealed partial class DemoScript
     // A tap on a closed wardrobe, then the wait for its close-up; the caller reads the state it ended in.
     private IEnumerator TapUntilOpen(Vector2 point, LevelController controller)
     {
-        yield return finger.Tap(point);
+        yield return Touch(point);
         var opened = Now + StepWait;
         while (controller.state != LevelState.Place && Now < opened)
         {
@@ -70,7 +70,7 @@ internal sealed partial class DemoScript
 
         skippedAt = manager.GetPercentProgress();
         world.Log.Debug("demo: skipping level through the video");
-        yield return finger.Tap(sight.Center(manager.next_rv!));
+        yield return Touch(sight.Center(manager.next_rv!));
         yield return Idle(0.2);
         yield return WaitFor(() => !IsVideoPlaying(), VideoWait, "the skip video never closed");
         if (player.Failure is not null)
@@ -106,7 +106,7 @@ internal sealed partial class DemoScript
 
             if (manager.ui?.GetComponentInChildren<GetMoreTime>() is { } offer && sight.IsUsable(offer.lose))
             {
-                yield return finger.Tap(sight.Center(offer.lose!));
+                yield return Touch(sight.Center(offer.lose!));
             }
 
             yield return null;
@@ -117,7 +117,7 @@ internal sealed partial class DemoScript
     {
         if (manager.ui?.GetComponentInChildren<GetMoreTime>() is { } offer && sight.IsUsable(offer.lose))
         {
-            yield return finger.Tap(sight.Center(offer.lose!));
+            yield return Touch(sight.Center(offer.lose!));
         }
 
         yield return Idle(0.5);

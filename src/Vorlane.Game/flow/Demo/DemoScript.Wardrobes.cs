@@ -26,7 +26,7 @@ internal sealed partial class DemoScript
         {
             if (sight.IsUsable(manager.next))
             {
-                yield return finger.Tap(sight.Center(manager.next!));
+                yield return Touch(sight.Center(manager.next!));
                 yield return WaitFor(() => GameManager.showSuccess, StepWait, "the next button did not end the level");
                 yield break;
             }
@@ -133,13 +133,18 @@ internal sealed partial class DemoScript
         var paths = player.Style == DemoStyle.Sweep ? DemoSweep.Paths(open, camera, wobble, sight) : [sight.SweepPath(open, camera)];
         sweeps++;
         var before = DemoSight.Group(open).Sum(w => w.filledCubes);
-        foreach (var path in paths)
+        if (ByKeys)
+        {
+            yield return KeySweep(open, camera);
+        }
+
+        foreach (var path in ByKeys ? [] : paths)
         {
             yield return finger.Drag(path);
             yield return Idle(0.4);
         }
 
-        var points = paths.Sum(path => path.Count);
+        var points = ByKeys ? Keyboard?.Cursor.Spots.Count ?? 0 : paths.Sum(path => path.Count);
         var placed = DemoSight.Group(open).Sum(w => w.filledCubes) - before;
         world.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"demo: {basket.type} into wardrobe {open.Name}: {placed} cells over a sweep of {points} points"));
         if (placed == 0)
@@ -163,7 +168,7 @@ internal sealed partial class DemoScript
 
         if (sight.IsUsable(manager.next))
         {
-            yield return finger.Tap(sight.Center(manager.next!));
+            yield return Touch(sight.Center(manager.next!));
             yield return WaitFor(() => GameManager.showSuccess, StepWait, "the next button did not end the level");
             yield break;
         }
@@ -186,7 +191,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return finger.Tap(sight.Center(manager.finish!));
+        yield return Touch(sight.Center(manager.finish!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle || GameManager.showSuccess, StepWait, "the finish button did not return to the overview");
     }
 

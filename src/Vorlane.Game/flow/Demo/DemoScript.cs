@@ -154,7 +154,7 @@ internal sealed partial class DemoScript
             }
         }
 
-        yield return finger.Tap(sight.Center(manager.tapToStart!));
+        yield return Touch(sight.Center(manager.tapToStart!));
         yield return WaitFor(() => manager.levelController!.state == LevelState.Idle && !manager.WaitingForTap, StepWait, "the level did not open after the tap to start");
 
         var controller = manager.levelController!;
@@ -282,13 +282,21 @@ internal sealed partial class DemoScript
         }
 
         yield return WaitFor(touchable, StepWait, "the baskets never became touchable");
-        yield return SlideToBasket(row.baskets, basket, view);
-        if (sight.BasketPoint(basket, view) is not { } point)
+        if (ByKeys)
         {
-            yield break;
+            yield return KeySelectBasket(row, basket);
+        }
+        else
+        {
+            yield return SlideToBasket(row.baskets, basket, view);
+            if (sight.BasketPoint(basket, view) is not { } point)
+            {
+                yield break;
+            }
+
+            yield return Touch(point);
         }
 
-        yield return finger.Tap(point);
         yield return Idle(0.2);
 
         // A basket wearing a trial skin asks for its video before it rises.
@@ -333,7 +341,7 @@ internal sealed partial class DemoScript
             yield break;
         }
 
-        yield return finger.Tap(sight.Center(screen.getCash!));
+        yield return Touch(sight.Center(screen.getCash!));
         yield return WaitFor(() => GameManager.Instance is { } next && next != manager, SceneWait, "the next level's scene did not open after collecting");
     }
 
@@ -368,6 +376,7 @@ internal sealed partial class DemoScript
     private void Fail(string reason)
     {
         finger.Lift();
+        keys?.LiftAll();
         if (player.Failure is not null)
         {
             return;

@@ -13,7 +13,7 @@ public sealed partial class GameManager : IShortcutTarget
 
     UGUIEvent? IShortcutTarget.SettingsButton => setting;
 
-    UGUIEvent? IShortcutTarget.BackButton => AtDisplay ? goBack : null;
+    UGUIEvent? IShortcutTarget.BackButton => AtDisplay ? goBack : CloseUpExit;
 
     void IShortcutTarget.Restart() => OnRestartClicked(null, restart?.SceneObject);
 

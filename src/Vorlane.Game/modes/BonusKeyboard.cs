@@ -2,7 +2,9 @@ using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
 using Vorlane.Engine.UI;
+using Vorlane.Game.Base.Events;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Keyboard;
 using Vorlane.Game.Shell;
 
 namespace Vorlane.Game.Modes;
@@ -11,10 +13,12 @@ namespace Vorlane.Game.Modes;
 /// Keyboard play in a bonus level, beside the desktop keys. The arrow keys (by where the spots show) and Tab or
 /// Shift+Tab (in reading order) move a cursor over the level's spots; Q and E choose the item; Space or Enter does
 /// what a tap on the spot does. The first key only shows the cursor; a press of the pointer hides it again. On the
-/// start screen Space or Enter is its tap. Nothing is read while a popup or the success sequence is up.
+/// start screen Space or Enter is its tap. While a popup or the level end is up, Tab and Enter go over its buttons.
 /// </summary>
 public sealed class BonusKeyboard : Behaviour
 {
+    private ButtonKeys? buttonKeys;
+    private bool onButtons;
     private int at = -1;
     private Image? cursor;
     private bool shown;
@@ -24,6 +28,9 @@ public sealed class BonusKeyboard : Behaviour
 
     /// <summary>The cursor is drawn.</summary>
     public bool CursorShown => shown && cursor is { SceneObject.ActiveSelf: true };
+
+    /// <summary>The popup's or level end's button the ring is on.</summary>
+    public UGUIEvent? FocusedButton => buttonKeys?.Focused;
 
     /// <summary>The cursor's picture on the HUD, once made.</summary>
     public Image? Cursor => cursor;
@@ -46,7 +53,15 @@ public sealed class BonusKeyboard : Behaviour
         var tab = keys.WasKeyPressed(Key.Tab);
         var arrow = Arrow(keys);
         var command = keys.IsKeyDown(Key.LeftControl) || keys.IsKeyDown(Key.RightControl) || keys.IsKeyDown(Key.LeftSuper) || keys.IsKeyDown(Key.RightSuper);
-        if ((!press && step == 0 && !tab && arrow is null) || command || GameManager.showSuccess || PopupOnTop())
+        onButtons = GameManager.showSuccess || PopupOnTop();
+        if (onButtons && !command)
+        {
+            buttonKeys ??= new ButtonKeys(World);
+            buttonKeys.Read(keys);
+            return;
+        }
+
+        if ((!press && step == 0 && !tab && arrow is null) || command)
         {
             return;
         }
@@ -97,6 +112,7 @@ public sealed class BonusKeyboard : Behaviour
     // The cursor follows its spot, which may move (a lifted lipstick), and goes with the HUD at the level's end.
     protected override void LateUpdate()
     {
+        buttonKeys?.Draw(onButtons && !PointerInput.Of(World).WasButtonPressed);
         var level = GetComponent<BonusLevelController>();
         var show = shown && level is not null && at >= 0 && at < level.KeySpotCount && !GameManager.showSuccess && !level.WaitingForTap;
         if (!show)

@@ -106,6 +106,21 @@ public sealed class LipstickKeyboardTests : IDisposable
 
         Assert.All(Controller.Lipsticks, s => Assert.True(s.Correct));
         Assert.True(GameManager.showSuccess);
+
+        // The level end's buttons are reached the same way: Enter rings the first, Tab steps on, Enter presses.
+        var scene = level.World.Scenes.ActiveScene;
+        var loads = level.World.Scenes.LoadCount;
+        level.RunFor(6.0);
+        Type("Enter");
+        Assert.NotNull(Keyboard.FocusedButton);
+        for (var presses = 0; presses < 6 && level.World.Scenes.LoadCount == loads; presses++)
+        {
+            Type("Enter");
+            level.RunFor(4.0);
+            Type("Tab");
+        }
+
+        Assert.True(level.World.Scenes.LoadCount > loads, $"no level-end button pressed from the keys left {scene}");
     }
 
     [Fact]

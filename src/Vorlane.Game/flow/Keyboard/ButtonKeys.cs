@@ -1,0 +1,98 @@
+using System.Numerics;
+using Vorlane.Engine.Core;
+using Vorlane.Engine.Input;
+using Vorlane.Engine.UI;
+using Vorlane.Game.Base.Events;
+
+namespace Vorlane.Game.Flow.Keyboard;
+
+/// <summary>
+/// Tab, Shift+Tab and Enter over the buttons of the canvas on top, with the focus ring, for a scene whose own keys
+/// stop while a popup or the level end is up (the bonus levels). Enter with no button ringed rings the first one.
+/// </summary>
+public sealed class ButtonKeys
+{
+    private readonly World world;
+    private readonly List<UGUIEvent> buttons = new();
+    private readonly List<UGUIEvent> scratch = new();
+    private readonly KeyTouch touch = new();
+    private FocusOverlay? overlay;
+
+    public ButtonKeys(World world) => this.world = world ?? throw new ArgumentNullException(nameof(world));
+
+    /// <summary>The button the ring is on.</summary>
+    public UGUIEvent? Focused { get; private set; }
+
+    /// <summary>Reads this frame's keys; true when one of them was for the buttons.</summary>
+    public bool Read(PointerInput input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        if (Focused is not null && !ButtonFocus.CanPress(world, Focused))
+        {
+            Focused = null;
+        }
+
+        if (input.WasKeyPressed(Key.Tab))
+        {
+            Step(input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift) ? -1 : 1);
+            return true;
+        }
+
+        if (!input.WasKeyPressed(Key.Enter) && !input.WasKeyPressed(Key.KeypadEnter) && !input.WasKeyPressed(Key.Space))
+        {
+            return false;
+        }
+
+        if (Focused is { } button)
+        {
+            Press(button);
+        }
+        else
+        {
+            Step(1);
+        }
+
+        return true;
+    }
+
+    /// <summary>Draws the ring on the focused button, or hides it.</summary>
+    public void Draw(bool show)
+    {
+        if (show && Focused is { } button && ButtonFocus.CanPress(world, button))
+        {
+            overlay ??= new FocusOverlay(world);
+            overlay.ShowRing(button.GetComponent<UiRect>()!.ScreenRect);
+            return;
+        }
+
+        if (overlay is { IsDestroyed: false })
+        {
+            overlay.Ring.Hide();
+        }
+
+        if (!show)
+        {
+            Focused = null;
+        }
+    }
+
+    private void Step(int way)
+    {
+        ButtonFocus.Collect(world, buttons, scratch);
+        if (buttons.Count == 0)
+        {
+            Focused = null;
+            return;
+        }
+
+        var at = Focused is null ? -1 : buttons.IndexOf(Focused);
+        Focused = buttons[at < 0 ? (way > 0 ? 0 : buttons.Count - 1) : (at + way + buttons.Count) % buttons.Count];
+    }
+
+    private void Press(UGUIEvent button)
+    {
+        var at = ButtonFocus.Middle(button);
+        var hit = new RaycastResult { SceneObject = UiRaycaster.Raycast(world, at)?.SceneObject ?? button.SceneObject, WorldPosition = new Vector3(at, 0f), WorldNormal = -Vector3.UnitZ, IsUi = true };
+        touch.Tap(button.SceneObject, at, hit);
+    }
+}

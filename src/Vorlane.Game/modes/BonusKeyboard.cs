@@ -46,6 +46,7 @@ public sealed class BonusKeyboard : Behaviour
         if (keys.WasButtonPressed)
         {
             shown = false;
+            buttonKeys?.Clear();
         }
 
         var press = keys.WasKeyPressed(Key.Space) || keys.WasKeyPressed(Key.Enter) || keys.WasKeyPressed(Key.KeypadEnter);
@@ -88,19 +89,45 @@ public sealed class BonusKeyboard : Behaviour
             return;
         }
 
+        buttonKeys ??= new ButtonKeys(World);
         if (tab)
         {
+            // Tab runs through the spots, then the HUD's buttons, then round to the spots again.
             var order = KeySpots.ReadingOrder(level);
-            var back = keys.IsKeyDown(Key.LeftShift) || keys.IsKeyDown(Key.RightShift);
-            var from = Math.Max(0, Array.IndexOf(order, at));
-            at = order[(from + (back ? order.Length - 1 : 1)) % order.Length];
+            var way = keys.IsKeyDown(Key.LeftShift) || keys.IsKeyDown(Key.RightShift) ? -1 : 1;
+            if (buttonKeys.Focused is not null)
+            {
+                if (!buttonKeys.StepWithin(way))
+                {
+                    at = way > 0 ? order[0] : order[^1];
+                }
+
+                return;
+            }
+
+            var next = Math.Max(0, Array.IndexOf(order, at)) + way;
+            if (next >= 0 && next < order.Length)
+            {
+                at = order[next];
+            }
+            else if (!buttonKeys.StepWithin(way))
+            {
+                at = way > 0 ? order[0] : order[^1];
+            }
         }
-        else if (arrow is { } way)
+        else if (press && buttonKeys.Focused is not null)
         {
-            at = KeySpots.Toward(level, at, way);
+            buttonKeys.PressFocused();
+            buttonKeys.Clear();
+        }
+        else if (arrow is { } toward)
+        {
+            buttonKeys.Clear();
+            at = KeySpots.Toward(level, at, toward);
         }
         else if (step != 0)
         {
+            buttonKeys.Clear();
             at = level.ChooseKeyItem(step, at);
         }
         else
@@ -112,9 +139,9 @@ public sealed class BonusKeyboard : Behaviour
     // The cursor follows its spot, which may move (a lifted lipstick), and goes with the HUD at the level's end.
     protected override void LateUpdate()
     {
-        buttonKeys?.Draw(onButtons && !PointerInput.Of(World).WasButtonPressed);
+        buttonKeys?.Draw(onButtons || shown);
         var level = GetComponent<BonusLevelController>();
-        var show = shown && level is not null && at >= 0 && at < level.KeySpotCount && !GameManager.showSuccess && !level.WaitingForTap;
+        var show = shown && buttonKeys?.Focused is null && level is not null && at >= 0 && at < level.KeySpotCount && !GameManager.showSuccess && !level.WaitingForTap;
         if (!show)
         {
             cursor?.SceneObject.SetActive(false);

@@ -147,10 +147,10 @@ public sealed class LipstickKeyboardTests : IDisposable
 
     private static LipstickColor GuideColor(bool first) => first ? LipStickController.GuideFirstColor : LipStickController.GuideSecondColor;
 
-    // Tab through the reading order to the lipstick, as a player would.
+    // Tab through the reading order to the lipstick, as a player would (past the last one Tab rings the HUD's buttons).
     private void MoveTo(LipStick stick)
     {
-        for (var i = 0; i < Controller.Lipsticks.Count && UnderCursor != stick; i++)
+        for (var i = 0; i < Controller.Lipsticks.Count + 12 && (Keyboard.FocusedButton is not null || UnderCursor != stick); i++)
         {
             Type("Tab");
         }

@@ -1,5 +1,6 @@
 using Vorlane.Engine.Input;
 using Vorlane.Game.Flow;
+using Vorlane.Game.Flow.Hud;
 using Vorlane.Game.Modes;
 using Vorlane.Game.Shell;
 
@@ -25,8 +26,8 @@ public sealed class MannequinKeyboardTests : IDisposable
     [InlineData("Right Right Right", 2, null, 0)]
     [InlineData("Right Left Left", 0, null, 0)]
     [InlineData("Right Up Down", 0, null, 0)]
-    [InlineData("Tab Tab Tab Tab Tab", 0, null, 0)]
-    [InlineData("Tab LeftShift+Tab", 3, null, 0)]
+    [InlineData("Tab Tab Tab Tab", 3, null, 0)]
+    [InlineData("Tab Tab LeftShift+Tab", 0, null, 0)]
     [InlineData("Right E", 0, 0, 0)]
     [InlineData("Right E E", 0, 1, 0)]
     [InlineData("Right Q", 0, 3, 0)]
@@ -109,6 +110,41 @@ public sealed class MannequinKeyboardTests : IDisposable
         Assert.Equal(0f, Controller.Progress);
         Assert.Equal(charges, Controller.RevokeCount);
         Assert.True(Controller.RevertPressed);
+    }
+
+    // Past the last form Tab rings the HUD's buttons in reading order, then comes round to the first form; Shift+Tab
+    // from the first form rings the last button; Enter presses the button ringed.
+    [Fact]
+    public void TabRunsOnFromTheFormsOverTheHudsButtonsAndEnterPressesOne()
+    {
+        level.Open();
+        Type("Tab Tab Tab Tab");
+        Assert.Equal(3, Keyboard.At);
+
+        Type("Tab");
+        Assert.Same(Controller.ui!.GetComponent<GameHud>()!.setting, Keyboard.FocusedButton);
+        Assert.False(Keyboard.CursorShown);
+
+        for (var i = 0; i < 10 && Keyboard.FocusedButton is not null; i++)
+        {
+            Type("Tab");
+        }
+
+        Assert.Null(Keyboard.FocusedButton);
+        Assert.Equal(0, Keyboard.At);
+        level.RunFor(0.1);
+        Assert.True(Keyboard.CursorShown);
+
+        Type("LeftShift+Tab");
+        Assert.NotNull(Keyboard.FocusedButton);
+        for (var i = 0; i < 10 && Keyboard.FocusedButton != Controller.ui!.GetComponent<GameHud>()!.setting; i++)
+        {
+            Type("LeftShift+Tab");
+        }
+
+        Type("Enter");
+        level.RunFor(0.5);
+        Assert.Contains("settings: the panel is not built yet", level.Harness.Output);
     }
 
     [Fact]

@@ -7,8 +7,9 @@ using Vorlane.Game.Base.Events;
 namespace Vorlane.Game.Flow.Keyboard;
 
 /// <summary>
-/// Tab, Shift+Tab and Enter over the buttons of the canvas on top, with the focus ring, for a scene whose own keys
-/// stop while a popup or the level end is up (the bonus levels). Enter with no button ringed rings the first one.
+/// Tab, Shift+Tab and Enter over the buttons of the canvas on top, with the focus ring, for the bonus levels: over a
+/// popup or the level end on their own (Enter with no button ringed rings the first one), and in play as the stops
+/// Tab reaches after the level's own spots.
 /// </summary>
 public sealed class ButtonKeys
 {
@@ -20,18 +21,19 @@ public sealed class ButtonKeys
 
     public ButtonKeys(World world) => this.world = world ?? throw new ArgumentNullException(nameof(world));
 
-    /// <summary>The button the ring is on.</summary>
-    public UGUIEvent? Focused { get; private set; }
+    private UGUIEvent? focused;
+
+    /// <summary>The button the ring is on, while a tap could still press it.</summary>
+    public UGUIEvent? Focused
+    {
+        get => focused is not null && ButtonFocus.CanPress(world, focused) ? focused : null;
+        private set => focused = value;
+    }
 
     /// <summary>Reads this frame's keys; true when one of them was for the buttons.</summary>
     public bool Read(PointerInput input)
     {
         ArgumentNullException.ThrowIfNull(input);
-        if (Focused is not null && !ButtonFocus.CanPress(world, Focused))
-        {
-            Focused = null;
-        }
-
         if (input.WasKeyPressed(Key.Tab))
         {
             Step(input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift) ? -1 : 1);
@@ -69,11 +71,33 @@ public sealed class ButtonKeys
         {
             overlay.Ring.Hide();
         }
+    }
 
-        if (!show)
+    public void Clear() => Focused = null;
+
+    /// <summary>
+    /// Steps on through the buttons from the one ringed, or onto the first (last) when none is; false, with no button
+    /// ringed, when the step leaves the buttons' ends (or there are none), so the caller's own stops come next.
+    /// </summary>
+    public bool StepWithin(int way)
+    {
+        ButtonFocus.Collect(world, buttons, scratch);
+        var at = Focused is not { } current ? -1 : buttons.IndexOf(current);
+        var next = at < 0 ? (way > 0 ? 0 : buttons.Count - 1) : at + way;
+        Focused = next >= 0 && next < buttons.Count ? buttons[next] : null;
+        return Focused is not null;
+    }
+
+    /// <summary>Presses the ringed button as a tap at its middle; false when none is ringed or it cannot be pressed now.</summary>
+    public bool PressFocused()
+    {
+        if (Focused is not { } button || !ButtonFocus.CanPress(world, button))
         {
-            Focused = null;
+            return false;
         }
+
+        Press(button);
+        return true;
     }
 
     private void Step(int way)
@@ -85,7 +109,7 @@ public sealed class ButtonKeys
             return;
         }
 
-        var at = Focused is null ? -1 : buttons.IndexOf(Focused);
+        var at = Focused is not { } current ? -1 : buttons.IndexOf(current);
         Focused = buttons[at < 0 ? (way > 0 ? 0 : buttons.Count - 1) : (at + way + buttons.Count) % buttons.Count];
     }
 

@@ -83,6 +83,10 @@ public sealed class FocusFrame
         bottom -= grow;
         top += grow;
 
+        // Round a button at the window's edge the frame moves inside rather than lose its outer side.
+        (left, right) = Inside(left, right, screen.Width / scale);
+        (bottom, top) = Inside(bottom, top, screen.Height / scale);
+
         Place(corners[0], left, top - CornerSide, CornerSide, CornerSide);
         Place(corners[1], right - CornerSide, top - CornerSide, CornerSide, CornerSide);
         Place(corners[2], left, bottom, CornerSide, CornerSide);
@@ -118,6 +122,17 @@ public sealed class FocusFrame
         image.Sprite = sprite;
         image.RaycastTarget = false;
         return image;
+    }
+
+    private static (float Low, float High) Inside(float low, float high, float limit)
+    {
+        if (high - low >= limit)
+        {
+            return (0f, limit);
+        }
+
+        var shift = low < 0f ? -low : high > limit ? limit - high : 0f;
+        return (low + shift, high + shift);
     }
 
     private static void Place(Image piece, float x, float y, float width, float height)

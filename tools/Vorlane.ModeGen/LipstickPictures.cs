@@ -31,72 +31,8 @@ public static class LipstickPictures
     private const int PictureSide = 512;
     private static readonly Color Wall = Color.FromHex("#F7C8D4");
 
-    public static IEnumerable<string> Draw(string contentRoot)
-    {
-        var host = new HeadlessHost();
-        var world = host.World;
-        world.Resources.ContentRoot = contentRoot;
-        EngineSetup.InstallStandard(world);
-        GameBootstrap.Install(world);
-        ApplicationScene.DoInit();
-        GameManager.level = 11;
-        var player = DemoPlayer.Install(world, 1, _ => { });
-        world.Scenes.LoadNow(SceneNames.Special(LipStickController.SpecialKey));
-        host.Step();
-
-        var frames = new List<Texture>();
-        Texture? picture = null;
-        var started = false;
-        var until = double.MaxValue;
-        var nextFrame = 0.0;
-        while (world.Clock.Time < 120 && world.Clock.Time < until && player.Failure is null)
-        {
-            host.Step();
-            if (LipStickController.Instance is not { IsDestroyed: false } level)
-            {
-                break;
-            }
-
-            started |= !level.WaitingForTap;
-            if (!started || world.Clock.Time < nextFrame)
-            {
-                continue;
-            }
-
-            nextFrame = world.Clock.Time + FrameStep;
-            frames.Add(Frame(level));
-            if (GameManager.showSuccess && picture is null)
-            {
-                picture = Picture(level);
-                until = world.Clock.Time + 0.6;
-            }
-        }
-
-        if (player.Failure is { } failure || picture is null)
-        {
-            yield return "pictures: the demo did not win the lipstick level: " + (player.Failure ?? "no win in time");
-            yield break;
-        }
-
-        var pictureFile = Path.Combine(contentRoot, LipStickController.CompletePicturePath + PngFile.Extension);
-        PngFile.Write(pictureFile, picture);
-        yield return "pictures: drew " + pictureFile;
-
-        var columns = ModePictures.Columns;
-        var rows = (frames.Count + columns - 1) / columns;
-        var sheet = new Texture(ModePictures.FrameWidth * columns, ModePictures.FrameHeight * rows, "clip");
-        sheet.Fill(new Color32(255, 255, 255, 255));
-        for (var i = 0; i < frames.Count; i++)
-        {
-            ModePictures.Blit(frames[i], sheet, (i % columns) * ModePictures.FrameWidth, (i / columns) * ModePictures.FrameHeight);
-        }
-
-        var sheetFile = Path.Combine(contentRoot, ClipPath + PngFile.Extension);
-        PngFile.Write(sheetFile, sheet);
-        var info = new JsonObject { ["frameWidth"] = ModePictures.FrameWidth, ["frameHeight"] = ModePictures.FrameHeight, ["frames"] = frames.Count, ["fps"] = ModePictures.Fps };
-        File.WriteAllText(Path.Combine(contentRoot, ClipPath + ".json"), info.ToJsonString() + "\n");
-        yield return string.Create(CultureInfo.InvariantCulture, $"pictures: drew {sheetFile}: {frames.Count} frames, {frames.Count / (double)ModePictures.Fps:0.0} s, {new FileInfo(sheetFile).Length / 1024} KiB");
-    }
+    public static IEnumerable<string> Draw(string contentRoot) =>
+        ModePictures.PlayAndDraw(contentRoot, 11, LipStickController.SpecialKey, "lipstick", () => LipStickController.Instance, Frame, Picture, 0.6, LipStickController.CompletePicturePath, ClipPath);
 
     private static Texture Frame(LipStickController level)
     {

@@ -39,7 +39,18 @@ public static class ModePictures
     private static readonly Color Wall = Color.FromHex("#F7C8D4");
     private static readonly Color32 Key = new(1, 2, 3, 255);
 
-    public static IEnumerable<string> Draw(string contentRoot)
+    public static IEnumerable<string> Draw(string contentRoot) =>
+        PlayAndDraw(contentRoot, 3, MannequinController.SpecialKey, "mannequin", () => MannequinController.Instance, Frame, Picture, 0.9, MannequinController.CompletePicturePath, ClipPath);
+
+    /// <summary>
+    /// Plays a bonus level with the demo on the headless host from its start screen's tap to a little after the win,
+    /// drawing a clip frame every <see cref="FrameStep"/> game seconds and the picture at the win, and writes the
+    /// picture and the clip (the sheet and its description).
+    /// </summary>
+    internal static IEnumerable<string> PlayAndDraw<TLevel>(
+        string contentRoot, int mainLevel, int specialKey, string name, Func<TLevel?> instance, Func<TLevel, Texture> drawFrame,
+        Func<TLevel, Texture> drawPicture, double afterWin, string picturePath, string clipPath)
+        where TLevel : BonusLevelController
     {
         var host = new HeadlessHost();
         var world = host.World;
@@ -47,10 +58,9 @@ public static class ModePictures
         EngineSetup.InstallStandard(world);
         GameBootstrap.Install(world);
         ApplicationScene.DoInit();
-        GameManager.level = 3;
-        var lines = new List<string>();
-        var player = DemoPlayer.Install(world, 1, lines.Add);
-        world.Scenes.LoadNow(SceneNames.Special(MannequinController.SpecialKey));
+        GameManager.level = mainLevel;
+        var player = DemoPlayer.Install(world, 1, _ => { });
+        world.Scenes.LoadNow(SceneNames.Special(specialKey));
         host.Step();
 
         var frames = new List<Texture>();
@@ -61,7 +71,7 @@ public static class ModePictures
         while (world.Clock.Time < 120 && world.Clock.Time < until && player.Failure is null)
         {
             host.Step();
-            if (MannequinController.Instance is not { IsDestroyed: false } level)
+            if (instance() is not { IsDestroyed: false } level)
             {
                 break;
             }
@@ -73,21 +83,21 @@ public static class ModePictures
             }
 
             nextFrame = world.Clock.Time + FrameStep;
-            frames.Add(Frame(level));
+            frames.Add(drawFrame(level));
             if (GameManager.showSuccess && picture is null)
             {
-                picture = Picture(level);
-                until = world.Clock.Time + 0.9;
+                picture = drawPicture(level);
+                until = world.Clock.Time + afterWin;
             }
         }
 
         if (player.Failure is { } failure || picture is null)
         {
-            yield return "pictures: the demo did not win the mannequin level: " + (player.Failure ?? "no win in time");
+            yield return $"pictures: the demo did not win the {name} level: " + (player.Failure ?? "no win in time");
             yield break;
         }
 
-        var pictureFile = Path.Combine(contentRoot, MannequinController.CompletePicturePath + PngFile.Extension);
+        var pictureFile = Path.Combine(contentRoot, picturePath + PngFile.Extension);
         Directory.CreateDirectory(Path.GetDirectoryName(pictureFile)!);
         PngFile.Write(pictureFile, picture);
         yield return "pictures: drew " + pictureFile;
@@ -100,11 +110,11 @@ public static class ModePictures
             Blit(frames[i], sheet, (i % Columns) * FrameWidth, (i / Columns) * FrameHeight);
         }
 
-        var sheetFile = Path.Combine(contentRoot, ClipPath + PngFile.Extension);
+        var sheetFile = Path.Combine(contentRoot, clipPath + PngFile.Extension);
         Directory.CreateDirectory(Path.GetDirectoryName(sheetFile)!);
         PngFile.Write(sheetFile, sheet);
         var info = new JsonObject { ["frameWidth"] = FrameWidth, ["frameHeight"] = FrameHeight, ["frames"] = frames.Count, ["fps"] = Fps };
-        File.WriteAllText(Path.Combine(contentRoot, ClipPath + ".json"), info.ToJsonString() + "\n");
+        File.WriteAllText(Path.Combine(contentRoot, clipPath + ".json"), info.ToJsonString() + "\n");
         yield return string.Create(CultureInfo.InvariantCulture, $"pictures: drew {sheetFile}: {frames.Count} frames, {frames.Count / (double)Fps:0.0} s, {new FileInfo(sheetFile).Length / 1024} KiB");
     }
 

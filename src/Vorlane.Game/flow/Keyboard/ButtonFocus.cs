@@ -71,6 +71,15 @@ public static class ButtonFocus
         return hit is not null && EventSystem.FindHandler<IPointerClickHandler>(hit) == button.SceneObject;
     }
 
+    /// <summary>Presses <paramref name="button"/> through <paramref name="touch"/> as a tap at its middle would.</summary>
+    public static void Press(World world, KeyTouch touch, UGUIEvent button)
+    {
+        ArgumentNullException.ThrowIfNull(touch);
+        var at = Middle(button);
+        var hit = new RaycastResult { SceneObject = UiRaycaster.Raycast(world, at)?.SceneObject ?? button.SceneObject, WorldPosition = new Vector3(at, 0f), WorldNormal = -Vector3.UnitZ, IsUi = true };
+        touch.Tap(button.SceneObject, at, hit);
+    }
+
     public static Vector2 Middle(UGUIEvent button) => button.GetComponent<UiRect>()!.ScreenCenter;
 
     /// <summary>Top to bottom by bands <paramref name="line"/> pixels high, left to right within a band.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
 using Vorlane.Engine.UI;
@@ -36,7 +35,13 @@ public sealed class ButtonKeys
         ArgumentNullException.ThrowIfNull(input);
         if (input.WasKeyPressed(Key.Tab))
         {
-            Step(input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift) ? -1 : 1);
+            // Off one end the ring comes round to the other.
+            var way = input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift) ? -1 : 1;
+            if (!StepWithin(way))
+            {
+                StepWithin(way);
+            }
+
             return true;
         }
 
@@ -47,11 +52,11 @@ public sealed class ButtonKeys
 
         if (Focused is { } button)
         {
-            Press(button);
+            ButtonFocus.Press(world, touch, button);
         }
         else
         {
-            Step(1);
+            StepWithin(1);
         }
 
         return true;
@@ -60,7 +65,7 @@ public sealed class ButtonKeys
     /// <summary>Draws the ring on the focused button, or hides it.</summary>
     public void Draw(bool show)
     {
-        if (show && Focused is { } button && ButtonFocus.CanPress(world, button))
+        if (show && Focused is { } button)
         {
             overlay ??= new FocusOverlay(world);
             overlay.ShowRing(button.GetComponent<UiRect>()!.ScreenRect);
@@ -91,32 +96,12 @@ public sealed class ButtonKeys
     /// <summary>Presses the ringed button as a tap at its middle; false when none is ringed or it cannot be pressed now.</summary>
     public bool PressFocused()
     {
-        if (Focused is not { } button || !ButtonFocus.CanPress(world, button))
+        if (Focused is not { } button)
         {
             return false;
         }
 
-        Press(button);
+        ButtonFocus.Press(world, touch, button);
         return true;
-    }
-
-    private void Step(int way)
-    {
-        ButtonFocus.Collect(world, buttons, scratch);
-        if (buttons.Count == 0)
-        {
-            Focused = null;
-            return;
-        }
-
-        var at = Focused is not { } current ? -1 : buttons.IndexOf(current);
-        Focused = buttons[at < 0 ? (way > 0 ? 0 : buttons.Count - 1) : (at + way + buttons.Count) % buttons.Count];
-    }
-
-    private void Press(UGUIEvent button)
-    {
-        var at = ButtonFocus.Middle(button);
-        var hit = new RaycastResult { SceneObject = UiRaycaster.Raycast(world, at)?.SceneObject ?? button.SceneObject, WorldPosition = new Vector3(at, 0f), WorldNormal = -Vector3.UnitZ, IsUi = true };
-        touch.Tap(button.SceneObject, at, hit);
     }
 }

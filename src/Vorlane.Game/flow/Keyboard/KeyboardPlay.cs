@@ -262,12 +262,7 @@ public sealed partial class KeyboardPlay : Behaviour
         FocusedWardrobe = stops[next].Wardrobe;
     }
 
-    private void PressButton(UGUIEvent button)
-    {
-        var at = ButtonFocus.Middle(button);
-        var hit = new RaycastResult { SceneObject = UiRaycaster.Raycast(World, at)?.SceneObject ?? button.SceneObject, WorldPosition = new Vector3(at, 0f), WorldNormal = -Vector3.UnitZ, IsUi = true };
-        touch!.Tap(button.SceneObject, at, hit);
-    }
+    private void PressButton(UGUIEvent button) => ButtonFocus.Press(World, touch!, button);
 
     private static Engine.Cameras.Camera? Camera(GameManager manager) => manager.camera ?? manager.levelController?.camera;
 

@@ -1,16 +1,11 @@
 using System.Numerics;
-using Vorlane.Engine.Cameras;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Hosting;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Flow;
 using Vorlane.Game.Flow.Hud;
-using Vorlane.Game.Level.Files;
 using Vorlane.Game.Modes;
-using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
-using Vorlane.Game.Sound;
-using Vorlane.Game.Tests.Content;
 using Vorlane.Game.Tests.Harness;
 using LipstickColor = Vorlane.Game.Modes.LipStick.LipstickColor;
 
@@ -29,22 +24,7 @@ public sealed class LipstickLevel : IDisposable
     {
         ownsHarness = harness is null;
         Harness = harness ?? new GameHarness();
-        World.Resources.ContentRoot = RepositoryContent.Folder;
-        Screen.Of(World).SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
-        SoundInstaller.Install(World);
-        FlowInstaller.Install(World);
-        GuidanceInstaller.Install(World);
-        LevelFilesInstaller.Install(World);
-        FlowGameInstaller.Install(World);
-        ModesInstaller.Install(World);
-        ShellInstaller.Install(World);
-        World.Services.Register<IGameSounds>(new SoundRecorder(Sounds.Add));
-        World.Services.Register<IConsentOverlay>(new StandInConsentOverlay(() => { }, _ => { }, _ => { }));
-        World.Services.Register<IRewardedVideos>(new StandInVideos((kind, _, close) =>
-        {
-            close?.Invoke(true);
-            return true;
-        }));
+        BonusLevelWorld.Prepare(World, Sounds, _ => true, withGuidance: true);
     }
 
     public GameHarness Harness { get; }

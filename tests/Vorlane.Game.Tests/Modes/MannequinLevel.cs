@@ -7,12 +7,8 @@ using Vorlane.Game.Flow;
 using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Flow.Hud;
 using Vorlane.Game.Items;
-using Vorlane.Game.Level.Files;
 using Vorlane.Game.Modes;
-using Vorlane.Game.Services;
 using Vorlane.Game.Shell;
-using Vorlane.Game.Sound;
-using Vorlane.Game.Tests.Content;
 using Vorlane.Game.Tests.Harness;
 
 namespace Vorlane.Game.Tests.Modes;
@@ -31,22 +27,11 @@ public sealed class MannequinLevel : IDisposable
     {
         ownsHarness = harness is null;
         Harness = harness ?? new GameHarness();
-        World.Resources.ContentRoot = RepositoryContent.Folder;
-        Screen.Of(World).SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
-        SoundInstaller.Install(World);
-        FlowInstaller.Install(World);
-        LevelFilesInstaller.Install(World);
-        FlowGameInstaller.Install(World);
-        ModesInstaller.Install(World);
-        ShellInstaller.Install(World);
-        World.Services.Register<IGameSounds>(new SoundRecorder(Sounds.Add));
-        World.Services.Register<IConsentOverlay>(new StandInConsentOverlay(() => { }, _ => { }, _ => { }));
-        World.Services.Register<IRewardedVideos>(new StandInVideos((kind, _, close) =>
+        BonusLevelWorld.Prepare(World, Sounds, kind =>
         {
             Videos.Add(kind);
-            close?.Invoke(VideoReward);
-            return true;
-        }));
+            return VideoReward;
+        }, withGuidance: false);
     }
 
     public GameHarness Harness { get; }

@@ -8,8 +8,6 @@ using Vorlane.Game.Flow.Hint;
 using Vorlane.Game.Flow.Popups;
 using Vorlane.Game.Level;
 using Vorlane.Game.Level.Files;
-using Vorlane.Game.Shell.Config;
-using Vorlane.Game.Tests.Content;
 using Vorlane.Game.Tests.Flow.GameManagerTests;
 
 namespace Vorlane.Game.Tests.Flow.Hint;
@@ -22,20 +20,14 @@ public sealed class HintLevel : IDisposable
 {
     public HintLevel(int level)
     {
-        Scene = new LevelSceneWorld();
-        Scene.World.Resources.ContentRoot = RepositoryContent.Folder;
-        ConfigLoaders.Register(Scene.World.Resources);
-        LevelFilesInstaller.Install(Scene.World);
-        Scene.World.Store.SetInt(GameManager.NoviceGuidanceKey, 1);
-        Scene.Open(level);
-        Scene.RunFor(1.5);
-        Scene.TapToStart();
-        Scene.RunFor(1.0);
+        Shipped = new Keys.ShippedLevel(level, pastGuidance: true);
         Sight = new DemoSight(Scene.World);
         Aim = new DemoAim(Scene.World, Sight);
     }
 
-    public LevelSceneWorld Scene { get; }
+    public Keys.ShippedLevel Shipped { get; }
+
+    public LevelSceneWorld Scene => Shipped.Scene;
 
     public GameManager Manager => Scene.Manager;
 
@@ -177,5 +169,5 @@ public sealed class HintLevel : IDisposable
 
     public Vector2 ScreenPoint(Engine.Core.SceneObject button) => HeadlessFinger.ScreenPointOf(button.GetComponent<UiRect>()!);
 
-    public void Dispose() => Scene.Dispose();
+    public void Dispose() => Shipped.Dispose();
 }

@@ -11,12 +11,18 @@ namespace Vorlane.Game.Tests.Flow.Keys;
 /// <summary>A shipped level from the repository's content in the real level scene, played through the finger at 540 × 1080.</summary>
 public sealed class ShippedLevel : IDisposable
 {
-    public ShippedLevel(int level)
+    /// <param name="pastGuidance">The novice guidance counts as seen, so the level opens without it.</param>
+    public ShippedLevel(int level, bool pastGuidance = false)
     {
         Scene = new LevelSceneWorld();
         Scene.World.Resources.ContentRoot = RepositoryContent.Folder;
         ConfigLoaders.Register(Scene.World.Resources);
         LevelFilesInstaller.Install(Scene.World);
+        if (pastGuidance)
+        {
+            Scene.World.Store.SetInt(GameManager.NoviceGuidanceKey, 1);
+        }
+
         Scene.Open(level);
         Scene.RunFor(1.5);
         Scene.TapToStart();

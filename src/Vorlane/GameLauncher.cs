@@ -26,13 +26,21 @@ internal static class GameLauncher
     public static int Run(GameOptions options)
     {
         // The pictures the game paints need no world or window: a worker paints them while those are made.
-        ArtAhead.Start();
+        var windowOpen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ArtAhead.Start(options.Headless ? null : windowOpen.Task);
         var drifted = new StrongBox<bool>();
-        var code = Run(options, drifted);
-        return drifted.Value ? ReplayStart.Drifted : code;
+        try
+        {
+            var code = Run(options, drifted, windowOpen);
+            return drifted.Value ? ReplayStart.Drifted : code;
+        }
+        finally
+        {
+            windowOpen.TrySetResult();
+        }
     }
 
-    private static int Run(GameOptions options, StrongBox<bool> drifted)
+    private static int Run(GameOptions options, StrongBox<bool> drifted, TaskCompletionSource windowOpen)
     {
         ReplayRecording? replay = null;
         if (options.Replay is { } replayPath)
@@ -91,6 +99,7 @@ internal static class GameLauncher
             () => MakeAndInstall(options, replay, dataFolder, logger, made => clock = made),
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         using var window = making is null ? null : OpenWindowWhileMaking(options, dataFolder, logger, making);
+        windowOpen.TrySetResult();
         var (setup, installFailure) = making?.GetAwaiter().GetResult() ?? (LaunchSetup.Make(options, replay, dataFolder, logger, made => clock = made), null);
         if (setup.Refused is { } setupRefused)
         {

@@ -51,7 +51,7 @@ internal static class ColdStart
         CloseWindow();
     }
 
-    private static double Time(string dll, string arguments, string picture)
+    internal static double Time(string dll, string arguments, string picture)
     {
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(new ProcessStartInfo("dotnet", $"\"{dll}\" {arguments}") { RedirectStandardOutput = true })

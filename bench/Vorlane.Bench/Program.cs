@@ -49,6 +49,12 @@ internal static class Program
             return;
         }
 
+        if (args is [ColdStartAgain.Command, ..])
+        {
+            ColdStartAgain.Run(args[1..]);
+            return;
+        }
+
         if (args is [StartInteractive.Command, ..])
         {
             StartInteractive.Run(args[1..]);

@@ -26,72 +26,154 @@ internal static class GameLauncher
     public static int Run(GameOptions options)
     {
         // The pictures the game paints need no world or window: a worker paints them while those are made.
-        ArtAhead.Start();
-        var drifted = new StrongBox<bool>();
-        var code = Run(options, drifted);
-        return drifted.Value ? ReplayStart.Drifted : code;
-    }
-
-    private static int Run(GameOptions options, StrongBox<bool> drifted)
-    {
-        ReplayRecording? replay = null;
-        if (options.Replay is { } replayPath)
+        var windowOpen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ArtAhead.Start(options.Headless ? null : windowOpen.Task);
+        try
         {
-            (options, replay, var refused) = ReplayStart.Prepare(options, replayPath);
-            if (replay is null)
+            using var start = LaunchStart.Begin(options, out var refused);
+            if (start is null)
             {
                 return refused;
             }
-        }
 
-        string dataFolder;
+            // Opening the window is most of a cold start and needs nothing of the game: the profile, the world and
+            // the recording are made, and the game installed, on a worker meanwhile.
+            var making = start.Options.Headless ? null : Task.Factory.StartNew(
+                () => MakeAndInstall(start),
+                CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            using var window = making is null ? null : OpenWindowWhileMaking(start, making);
+            windowOpen.TrySetResult();
+            var (setup, installFailure) = making?.GetAwaiter().GetResult() ?? (Make(start), null);
+            return Play(start, setup, installed: making is not null, installFailure, window);
+        }
+        finally
+        {
+            windowOpen.TrySetResult();
+        }
+    }
+
+    /// <summary>
+    /// A run in a window whose opening starts before the command line is read: the main thread opens it unseen
+    /// while a worker parses the arguments, opens the log and installs the game; it is shown once the parsed
+    /// options agree with <paramref name="guess"/>, and closed unseen if the run is refused or wants another window.
+    /// </summary>
+    public static int RunInEarlyWindow(string[] args, WindowGuess guess)
+    {
+        ArgumentNullException.ThrowIfNull(guess);
+        var windowOpen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ArtAhead.Start(windowOpen.Task);
+        var lateLog = new LateLog();
+        var preparing = Task.Factory.StartNew(() => Prepare(args), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        HostWindow? window;
         try
         {
-            dataFolder = DataFolder.Resolve(options.DataDir, HostEnvironment.Current);
+            // Discarded below when the run is refused or wants another window, otherwise disposed with the run.
+#pragma warning disable CA2000
+            window = WindowedRun.OpenUnseen(guess.Window, guess.DataFolder, lateLog.Warning);
+#pragma warning restore CA2000
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        catch
         {
-            Console.Error.WriteLine($"vorlane: cannot use the data folder: {error.Message}");
-            return 2;
+            // The worker may be writing the profile and the recording: let it finish before the failure ends the run.
+            try
+            {
+                preparing.GetAwaiter().GetResult().Start?.Dispose();
+            }
+            catch (Exception)
+            {
+                // The window's failure is the one reported.
+            }
+
+            throw;
+        }
+        finally
+        {
+            windowOpen.TrySetResult();
         }
 
-        // Taken before the log opens, so a second game neither writes into nor rotates the first one's files.
-        using var folderLock = DataFolderLock.TryAcquire(dataFolder, out var lockProblem);
-        if (folderLock is null)
+        Prepared prepared;
+        try
         {
-            Console.Error.WriteLine($"vorlane: {lockProblem}; close the other game or give another folder with --data-dir");
-            return 2;
+            prepared = preparing.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            window?.Discard();
+            throw;
         }
 
-        using var signals = new ShutdownSignals();
-        Clock? clock = null;
-        using var fileSink = OpenLogFile(options, dataFolder, out var logProblem);
-        if (fileSink is null && options.LogFile is not null)
+        if (prepared.Start is not { } start)
         {
-            Console.Error.WriteLine($"vorlane: cannot open the log file: {logProblem}");
-            return 2;
+            window?.Discard();
+            return prepared.Refused;
         }
 
-        ILogSink[] sinks = fileSink is null ? [new ConsoleLogSink()] : [new ConsoleLogSink(), fileSink];
-        var logger = new Logger(() => clock?.RealTime ?? 0, options.Verbose ? LogLevel.Debug : LogLevel.Info, sinks);
-        Log.Current = logger;
-        if (logProblem is not null)
+        using (start)
         {
-            logger.Warning($"the log stays on the console only: {logProblem}");
+            lateLog.Attach(start.Logger);
+            if (window is not null && !guess.Matches(start.Options, start.DataFolder))
+            {
+                window.Discard();
+                window = null;
+            }
+
+            // Without a window here (none guessed right, or no display) it is opened the usual way, which reports why not.
+            using var shown = window ?? WindowedRun.OpenWindow(start.Options, start.DataFolder, start.Logger);
+            shown?.Show();
+            return Play(start, prepared.Setup!, installed: true, prepared.InstallFailure, shown);
+        }
+    }
+
+    // The worker's half of a run in an early window: the command line, the log and the game.
+    private static Prepared Prepare(string[] args)
+    {
+        GameOptions? parsed = null;
+        var code = CommandLine.Build(options =>
+        {
+            parsed = options;
+            return 0;
+        }).Parse(args).Invoke();
+        if (parsed is null)
+        {
+            // Help, or the parser's errors: already printed.
+            return new Prepared(null, code, null, null);
         }
 
-        if (lockProblem is not null)
+        var start = LaunchStart.Begin(parsed, out var refused);
+        if (start is null)
         {
-            logger.Warning($"the data folder is not locked against a second game: {lockProblem}");
+            return new Prepared(null, refused, null, null);
         }
 
-        // Opening the window is most of a cold start and needs nothing of the game: the profile, the world and
-        // the recording are made, and the game installed, on a worker meanwhile.
-        var making = options.Headless ? null : Task.Factory.StartNew(
-            () => MakeAndInstall(options, replay, dataFolder, logger, made => clock = made),
-            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        using var window = making is null ? null : OpenWindowWhileMaking(options, dataFolder, logger, making);
-        var (setup, installFailure) = making?.GetAwaiter().GetResult() ?? (LaunchSetup.Make(options, replay, dataFolder, logger, made => clock = made), null);
+        try
+        {
+            var (setup, installFailure) = MakeAndInstall(start);
+            return new Prepared(start, 0, setup, installFailure);
+        }
+        catch
+        {
+            start.Dispose();
+            throw;
+        }
+    }
+
+    private static LaunchSetup Make(LaunchStart start) =>
+        LaunchSetup.Make(start.Options, start.Replay, start.DataFolder, start.Logger, made => start.Clock = made);
+
+    private static int Play(LaunchStart start, LaunchSetup setup, bool installed, ExceptionDispatchInfo? installFailure, HostWindow? window)
+    {
+        var drifted = new StrongBox<bool>();
+        var code = Play(start, setup, installed, installFailure, window, drifted);
+        return drifted.Value ? ReplayStart.Drifted : code;
+    }
+
+    private static int Play(LaunchStart start, LaunchSetup setup, bool installed, ExceptionDispatchInfo? installFailure, HostWindow? window, StrongBox<bool> drifted)
+    {
+        var options = start.Options;
+        var replay = start.Replay;
+        var logger = start.Logger;
+        var signals = start.Signals;
+        var dataFolder = start.DataFolder;
         if (setup.Refused is { } setupRefused)
         {
             return setupRefused;
@@ -104,7 +186,7 @@ internal static class GameLauncher
         var playback = replay is null ? null : new ReplayPlayback(replay);
         try
         {
-            if (making is null)
+            if (!installed)
             {
                 Install(world);
             }
@@ -166,9 +248,9 @@ internal static class GameLauncher
     // The worker has a thread of its own, whose current world ends with it; the world is only used by the
     // main thread again once the worker is done. A failed install is rethrown on the main thread, inside the
     // run, so the profile and the recording are still closed.
-    private static (LaunchSetup Setup, ExceptionDispatchInfo? InstallFailure) MakeAndInstall(GameOptions options, ReplayRecording? replay, string dataFolder, Logger logger, Action<Clock> clockMade)
+    private static (LaunchSetup Setup, ExceptionDispatchInfo? InstallFailure) MakeAndInstall(LaunchStart start)
     {
-        var setup = LaunchSetup.Make(options, replay, dataFolder, logger, clockMade);
+        var setup = Make(start);
         if (setup.World is not { } world)
         {
             return (setup, null);
@@ -186,11 +268,11 @@ internal static class GameLauncher
         }
     }
 
-    private static HostWindow? OpenWindowWhileMaking(GameOptions options, string dataFolder, Logger logger, Task making)
+    private static HostWindow? OpenWindowWhileMaking(LaunchStart start, Task making)
     {
         try
         {
-            return WindowedRun.OpenWindow(options, dataFolder, logger);
+            return WindowedRun.OpenWindow(start.Options, start.DataFolder, start.Logger);
         }
         catch
         {
@@ -277,18 +359,6 @@ internal static class GameLauncher
         }
     }
 
-    // The log in the data folder is optional (a read-only folder runs on the console); one asked for with --log is not.
-    private static FileLogSink? OpenLogFile(GameOptions options, string dataFolder, out string? problem)
-    {
-        problem = null;
-        try
-        {
-            return options.LogFile is null ? FileLogSink.InDataFolder(dataFolder) : new FileLogSink(Path.GetFullPath(options.LogFile));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            problem = error.Message;
-            return null;
-        }
-    }
+    // What the worker of an early window hands over: a run's start and its world, or the exit code of a refused one.
+    private sealed record Prepared(LaunchStart? Start, int Refused, LaunchSetup? Setup, ExceptionDispatchInfo? InstallFailure);
 }

@@ -26,6 +26,22 @@ internal static class WindowedRun
         }
     }
 
+    /// <summary>
+    /// Opens the window of <paramref name="windowSize"/> (the --window text) unseen, before the command line is
+    /// parsed; null when no window can be opened, which the usual opening then reports.
+    /// </summary>
+    public static HostWindow? OpenUnseen(string? windowSize, string dataFolder, Action<string> log)
+    {
+        try
+        {
+            return HostWindow.Open(HostOptions(new GameOptions { Window = windowSize }, dataFolder, input: null), log, showNow: false);
+        }
+        catch (DisplayUnavailableException)
+        {
+            return null;
+        }
+    }
+
     /// <param name="opened">The window from <see cref="OpenWindow"/>; null (none could be opened) ends the run with code 2.</param>
     /// <param name="stopRequested">True once a signal asked the game to stop; the loop then ends like the close button.</param>
     public static int Run(World world, GameOptions options, string scene, string dataFolder, HostWindow? opened, Func<bool> stopRequested, Func<bool>? finished = null, FrameRecorder? recorder = null, RunInput? input = null)

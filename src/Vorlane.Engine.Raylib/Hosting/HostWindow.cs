@@ -24,18 +24,20 @@ public sealed class HostWindow : IDisposable
     public UiFont Font { get; }
 
     /// <summary>Opens the window (throws <see cref="DisplayUnavailableException"/> without a display) and loads the font.</summary>
-    public static HostWindow Open(RaylibHostOptions options, Action<string> log)
+    /// <param name="showNow">False keeps the window unseen until <see cref="Show"/>.</param>
+    public static HostWindow Open(RaylibHostOptions options, Action<string> log, bool showNow = true)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(log);
         // Rasterising the font takes about as long as opening the window and needs no window: both at once.
         // raylib warns about every glyph taller than the raster size (accented capitals), which is expected,
-        // so it prints errors only until both are done.
+        // so it prints errors only until both are done (from before the raster starts: it may be first).
+        SetTraceLogLevel(TraceLogLevel.Error);
         var raster = FontRaster.Start(options.FontPath);
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open(options.Window, log, TraceLogLevel.Error);
+            window = DesktopWindow.Open(options.Window, log, TraceLogLevel.Error, showNow);
         }
         catch
         {
@@ -58,6 +60,19 @@ public sealed class HostWindow : IDisposable
             SetTraceLogLevel(TraceLogLevel.Warning);
         }
         return new HostWindow(window, font);
+    }
+
+    /// <summary>Shows a window opened unseen.</summary>
+    public void Show() => Window.Show();
+
+    /// <summary>Closes the window and the font without saving the window's placement (the start was refused).</summary>
+    public void Discard()
+    {
+        if (taken)
+            return;
+        taken = true;
+        Font.Dispose();
+        Window.Discard();
     }
 
     /// <summary>The host owns the window and the font from now on; disposing this does nothing.</summary>

@@ -12,13 +12,21 @@ namespace Vorlane.Engine.Raylib.Windowing;
 public sealed class DesktopWindow : IDisposable
 {
     private readonly WindowPlacementStore? store;
+    private readonly WindowPlacement chosen;
+    private readonly bool resized;
+    private readonly bool staysHidden;
     private WindowPlacement windowedPlacement;
+    private bool shown;
+    private bool saving = true;
     private bool disposed;
 
-    private DesktopWindow(WindowPlacementStore? placementStore, WindowPlacement firstPlacement)
+    private DesktopWindow(WindowPlacementStore? placementStore, WindowPlacement chosenPlacement, bool resizedFromGuess, bool hidden)
     {
         store = placementStore;
-        windowedPlacement = firstPlacement;
+        chosen = chosenPlacement;
+        resized = resizedFromGuess;
+        staysHidden = hidden;
+        windowedPlacement = chosenPlacement with { BorderlessFullscreen = false };
     }
 
     /// <summary>True once the player pressed the close button or Alt+F4; stays true.</summary>
@@ -36,7 +44,8 @@ public sealed class DesktopWindow : IDisposable
     public WindowPlacement WindowedPlacement => windowedPlacement;
 
     /// <param name="traceLevel">What raylib prints while the window opens (the host holds it at errors while the font rasterises alongside).</param>
-    public static DesktopWindow Open(WindowOptions options, Action<string> log, TraceLogLevel traceLevel = TraceLogLevel.Warning)
+    /// <param name="showNow">False leaves the window unseen until <see cref="Show"/>, for a start that may still be refused.</param>
+    public static DesktopWindow Open(WindowOptions options, Action<string> log, TraceLogLevel traceLevel = TraceLogLevel.Warning, bool showNow = true)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(log);
@@ -70,14 +79,33 @@ public sealed class DesktopWindow : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(WindowSize.MinimumSide, WindowSize.MinimumSide);
         SetWindowPosition(placement.X, placement.Y);
-        if (!options.Hidden)
-            ClearWindowState(ConfigFlags.HiddenWindow);
-        if (resize && !options.Hidden)
-            SettleSize(placement.Width, placement.Height);
-        var window = new DesktopWindow(store, placement with { BorderlessFullscreen = false });
-        if (placement.BorderlessFullscreen && !options.Hidden)
-            ToggleBorderlessWindowed();
+        var window = new DesktopWindow(store, placement, resize, options.Hidden);
+        if (showNow)
+            window.Show();
         return window;
+    }
+
+    /// <summary>Shows a window opened with showNow false at its placement (once; a hidden-by-option window stays hidden).</summary>
+    public void Show()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (shown)
+            return;
+        shown = true;
+        if (staysHidden)
+            return;
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        if (resized)
+            SettleSize(chosen.Width, chosen.Height);
+        if (chosen.BorderlessFullscreen)
+            ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Closes the window without saving its placement: the start it was opened for was refused.</summary>
+    public void Discard()
+    {
+        saving = false;
+        Dispose();
     }
 
     public static MonitorArea CurrentMonitorArea()
@@ -117,7 +145,7 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Saves the windowed placement and whether the game was fullscreen; safe to call often.</summary>
     public bool SavePlacement() =>
-        store?.Save(windowedPlacement with { BorderlessFullscreen = IsBorderlessFullscreen }) ?? false;
+        saving && store is not null && store.Save(windowedPlacement with { BorderlessFullscreen = IsBorderlessFullscreen });
 
     public void Dispose()
     {

@@ -7,12 +7,6 @@ public sealed class WindowPlacementStore
 {
     public const string FileName = "window.json";
 
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        WriteIndented = true,
-    };
-
     private readonly Action<string> log;
 
     public WindowPlacementStore(string dataFolder, Action<string> logProblem)
@@ -30,7 +24,7 @@ public sealed class WindowPlacementStore
             return null;
         try
         {
-            return JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(FilePath), JsonOptions);
+            return WindowPlacementJson.Read(File.ReadAllText(FilePath));
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -48,7 +42,7 @@ public sealed class WindowPlacementStore
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, placement, JsonOptions);
+                WindowPlacementJson.Write(stream, placement);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporaryPath, FilePath, overwrite: true);

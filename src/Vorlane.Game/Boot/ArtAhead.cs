@@ -14,17 +14,23 @@ public static class ArtAhead
     private static int started;
 
     /// <summary>Starts the worker once per process; later calls do nothing.</summary>
-    public static Task Start()
+    /// <param name="laterPicturesAfter">
+    /// The pictures the first frame does not show wait for it: painting them while the window opens slows
+    /// the opening down more than it saves. Null paints everything at once.
+    /// </param>
+    public static Task Start(Task? laterPicturesAfter = null)
     {
         if (Interlocked.Exchange(ref started, 1) != 0)
             return Task.CompletedTask;
-        return Task.Run(static () =>
+        return Task.Run(async () =>
         {
             LoadingArt.PaintAll();
             // The debug panel is built, hidden, with the application scene in the first frame.
             _ = HudArt.Book.Get(SuccessArt.Panel);
             _ = PanelArt.Book.Get(PanelArt.Close);
             _ = PanelArt.Book.Get(PanelArt.Field);
+            if (laterPicturesAfter is not null)
+                await laterPicturesAfter.ConfigureAwait(false);
             HudArt.Book.PaintAll();
             PanelArt.Book.PaintAll();
             TaskArt.Book.PaintAll();

@@ -71,17 +71,44 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Equal(picture.Width * picture.Height, green);
     }
 
+    /// <summary>A start that may still be refused opens its window unseen; a refused one leaves the saved placement alone.</summary>
+    [SkippableFact]
+    public void An_unseen_window_shows_only_when_asked_and_a_discarded_one_saves_nothing()
+    {
+        NativeEnvironment.RequireDisplay();
+        var options = new WindowOptions { Title = "Vorlane unseen window test", RequestedSize = new WindowSize(300, 500), DataFolder = folder, VerticalSync = false };
+        using (var window = Open(options, showNow: false))
+        {
+            Assert.True(IsWindowState(ConfigFlags.HiddenWindow));
+            window.Discard();
+        }
+
+        Assert.Null(new WindowPlacementStore(folder, logged.Add).Load());
+        using (var window = Open(options, showNow: false))
+        {
+            Assert.True(IsWindowState(ConfigFlags.HiddenWindow));
+            window.Show();
+            Frame(window);
+            Assert.False(IsWindowState(ConfigFlags.HiddenWindow));
+            Assert.Equal((300, 500), (window.Width, window.Height));
+        }
+
+        var saved = new WindowPlacementStore(folder, logged.Add).Load();
+        Assert.Equal((300, 500), (saved?.Width, saved?.Height));
+        Assert.Empty(logged);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
     }
 
-    private DesktopWindow Open(WindowOptions options)
+    private DesktopWindow Open(WindowOptions options, bool showNow = true)
     {
         try
         {
-            return DesktopWindow.Open(options, logged.Add);
+            return DesktopWindow.Open(options, logged.Add, showNow: showNow);
         }
         catch (DisplayUnavailableException error)
         {

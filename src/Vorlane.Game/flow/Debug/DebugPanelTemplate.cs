@@ -31,6 +31,9 @@ internal static class DebugPanelTemplate
         panel.group = Field(popup, "group", "Test group (1090-1093)", "group", -60f);
         panel.special = Field(popup, "special", "Bonus level (1-7)", "bonus", -290f);
         ArtUi.Label(popup, "help", "Tap a field, type, Enter. Esc or Ctrl+Shift+D closes.", 30f, ArtKit.Plum with { W = 0.75f }, new Vector2(0f, -450f), new Vector2(820f, 60f));
+        // Copies come out hidden: the panel hides itself only from its first update, a frame after it is made,
+        // and the game's very first frame would show it over the loading screen.
+        Utils.ControlCanvasGroup(panel.debugPanel, false);
         return root;
     }
 

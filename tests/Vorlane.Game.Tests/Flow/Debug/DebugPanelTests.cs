@@ -30,6 +30,17 @@ public sealed class DebugPanelTests
         Assert.True(panel.IsShown);
     }
 
+    /// <summary>The panel is made with the first scene and hides itself only from its first update: a fresh copy must already be hidden.</summary>
+    [Fact]
+    public void AFreshPanelIsHiddenBeforeItsFirstUpdate()
+    {
+        using var game = new SettingsWorld();
+        var copy = game.World.Resources.Instantiate(DebugPanel.TemplatePath);
+        var panel = Assert.IsType<DebugPanel>(copy?.GetComponent<DebugPanel>());
+        Assert.False(panel.IsShown);
+        Assert.False(panel.debugPanel!.BlocksRaycasts);
+    }
+
     [Fact]
     public void OnePanelLivesForTheRunWhateverTheScenesCarry()
     {

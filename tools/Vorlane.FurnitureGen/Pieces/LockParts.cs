@@ -19,7 +19,7 @@ public static class LockParts
     /// <summary>Adds a padlock object with its animator under <paramref name="parent"/>; its front faces the viewer.</summary>
     public static PrefabNode AddPadlock(PrefabNode parent, MeshLibrary meshes, string name, Vector3 position, float scale = 1f)
     {
-        var body = meshes.Unit("Padlock_Body", () => Shapes.RoundedBox(BodySize, 0.32f, 4), () => Shapes.RoundedBox(BodySize, 0.32f, 2), BodyLightBelowPixels);
+        var body = meshes.Unit("Padlock_Body", () => Shapes.RoundedBox(BodySize, 0.32f, 4), () => Shapes.RoundedBox(BodySize, 0.32f, 3), BodyLightBelowPixels);
         var shackle = meshes.Unit("Padlock_Shackle", () => Tube.Along(Tube.Arch(0.52f, 0.25f, 14), 0.12f, 12),
             () => Tube.Along(Tube.Arch(0.52f, 0.25f, 8), 0.12f, 6), ShackleLightBelowPixels);
         var heart = meshes.Unit("Padlock_Heart", () => Extrusion.Of(Outlines.Heart(0.95f), 0.1f));

@@ -7,6 +7,7 @@ using Vorlane.Engine.Raylib.Hosting;
 using Vorlane.Engine.Raylib.Windowing;
 using Vorlane.Engine.Storage;
 using Vorlane.Game.Boot;
+using Vorlane.Game.Flow;
 using Vorlane.Game.Services;
 using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Services.Analytics;
@@ -53,6 +54,7 @@ internal sealed class GameInWindow : IDisposable
         ServicesInstaller.AdsMode = AdsMode.Ready;
         AnalyticsSinks.DataFolder = folder;
         GameBootstrap.Install(world);
+        LevelMemoryHandBack.Install(world);
         var host = RaylibHost.Open(world, new RaylibHostOptions
         {
             Window = new WindowOptions { Title = "Vorlane bench: game", RequestedSize = new WindowSize(Width, Height), VerticalSync = false },

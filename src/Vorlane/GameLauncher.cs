@@ -12,6 +12,7 @@ using Vorlane.Engine.Replays;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
 using Vorlane.Game.Boot;
+using Vorlane.Game.Flow;
 using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Services;
 using Vorlane.Game.Services.Analytics;
@@ -160,6 +161,7 @@ internal static class GameLauncher
     private static void Install(World world)
     {
         GameBootstrap.Install(world);
+        LevelMemoryHandBack.Install(world);
         ShowcaseScene.Register(world);
     }
 

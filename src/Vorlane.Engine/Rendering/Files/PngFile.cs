@@ -11,17 +11,20 @@ public static class PngFile
     public const string Extension = ".png";
 
     /// <summary>
-    /// A picture of the file's size whose pixels are decoded when first asked for. The file's bytes are kept
-    /// (a fraction of the pixels' size), so the picture can let its pixels go and decode them again.
+    /// A picture of the file's size whose pixels are decoded from the file when first asked for; only the header is
+    /// read now. Content files stay where they are while the game runs, so the picture can let its pixels go and
+    /// decode them again.
     /// </summary>
     public static Texture Load(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        var name = Path.GetFileNameWithoutExtension(path);
-        using var header = new MemoryStream(bytes, writable: false);
-        var info = ImageInfo.FromStream(header) ?? throw new InvalidDataException($"picture {path} is not a PNG file");
-        var (width, height) = (info.Width, info.Height);
-        return Texture.FromReader(width, height, () => Decode(bytes, width, height, path), name);
+        ImageInfo? info;
+        using (var stream = File.OpenRead(path))
+        {
+            info = ImageInfo.FromStream(stream);
+        }
+
+        var (width, height) = info is { } header ? (header.Width, header.Height) : throw new InvalidDataException($"picture {path} is not a PNG file");
+        return Texture.FromReader(width, height, () => Decode(path, width, height), Path.GetFileNameWithoutExtension(path));
     }
 
     public static void Write(string path, Texture texture)
@@ -36,14 +39,15 @@ public static class PngFile
         new ImageWriter().WritePng(texture.PixelBytes.ToArray(), texture.Width, texture.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
     }
 
-    // A file whose header reads but whose pixels do not is found only here, while drawing: it is logged and drawn
-    // transparent rather than stopping the game.
-    private static Color32[] Decode(byte[] bytes, int width, int height, string path)
+    // A file whose header reads but whose pixels do not (or that went away) is found only here, while drawing: it
+    // is logged and drawn transparent rather than stopping the game.
+    private static Color32[] Decode(string path, int width, int height)
     {
         var pixels = new Color32[width * height];
         try
         {
-            var image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            using var stream = File.OpenRead(path);
+            var image = ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             if (image.Width != width || image.Height != height)
             {
                 throw new InvalidDataException($"{image.Width} x {image.Height} pixels where the header says {width} x {height}");

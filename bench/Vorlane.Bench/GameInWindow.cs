@@ -48,6 +48,7 @@ internal sealed class GameInWindow : IDisposable
         var store = PersistentStore.Open(folder, logger);
         var world = new World(logger, store, new DesktopDeviceServices(folder, log: logger), new GameRandom(20261222));
         world.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        world.Resources.DecodeOnLoad = true;
         EngineSetup.InstallStandard(world);
         if (!LevelJump.TryApply(store, level))
             throw new ArgumentOutOfRangeException(nameof(level), LevelJump.Refusal(level));

@@ -107,7 +107,7 @@ internal static class GameLauncher
         {
             if (making is null)
             {
-                Install(world);
+                Install(world, options);
             }
 
             installFailure?.Throw();
@@ -158,8 +158,9 @@ internal static class GameLauncher
         }
     }
 
-    private static void Install(World world)
+    private static void Install(World world, GameOptions options)
     {
+        world.Resources.DecodeOnLoad = !options.Headless;
         GameBootstrap.Install(world);
         LevelMemoryHandBack.Install(world);
         ShowcaseScene.Register(world);
@@ -179,7 +180,7 @@ internal static class GameLauncher
         World.Current = world;
         try
         {
-            Install(world);
+            Install(world, options);
             return (setup, null);
         }
         catch (Exception error)

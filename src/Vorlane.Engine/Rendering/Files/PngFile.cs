@@ -13,9 +13,9 @@ public static class PngFile
     /// <summary>
     /// A picture of the file's size whose pixels are decoded from the file when first asked for; only the header is
     /// read now. Content files stay where they are while the game runs, so the picture can let its pixels go and
-    /// decode them again.
+    /// decode them again. <paramref name="decodeNow"/> decodes at once, for a picture about to be drawn.
     /// </summary>
-    public static Texture Load(string path)
+    public static Texture Load(string path, bool decodeNow)
     {
         ImageInfo? info;
         using (var stream = File.OpenRead(path))
@@ -24,8 +24,17 @@ public static class PngFile
         }
 
         var (width, height) = info is { } header ? (header.Width, header.Height) : throw new InvalidDataException($"picture {path} is not a PNG file");
-        return Texture.FromReader(width, height, () => Decode(path, width, height), Path.GetFileNameWithoutExtension(path));
+        var texture = Texture.FromReader(width, height, () => Decode(path, width, height), Path.GetFileNameWithoutExtension(path));
+        if (decodeNow)
+        {
+            _ = texture.Pixels;
+        }
+
+        return texture;
     }
+
+    /// <summary>A picture that decodes when first used.</summary>
+    public static Texture Load(string path) => Load(path, decodeNow: false);
 
     public static void Write(string path, Texture texture)
     {

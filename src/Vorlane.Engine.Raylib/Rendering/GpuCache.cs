@@ -21,7 +21,8 @@ public sealed class GpuCache : IDisposable
     private readonly Dictionary<EngineMesh, MeshEntry> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineTexture, TextureEntry> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, TargetEntry> targets = new(ReferenceEqualityComparer.Instance);
-    private readonly List<object> stale = [];
+    // Sized for a level's worth of copies so a release sweep does not grow it mid-play.
+    private readonly List<object> stale = new(256);
     private int frame;
 
     public int MeshCount => meshes.Count;

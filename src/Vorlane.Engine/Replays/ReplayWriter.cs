@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.ExceptionServices;
 using Vorlane.Engine.Input;
 
 namespace Vorlane.Engine.Replays;
@@ -6,7 +7,9 @@ namespace Vorlane.Engine.Replays;
 /// <summary>
 /// Writes a run's frames as they happen to one or more files (the one asked for and the data folder's copy).
 /// Each few seconds a chunk is written and flushed, so a run that crashes still leaves what it played. A file
-/// that fails to write is dropped with one line; the others and the game go on.
+/// that fails to write is dropped with one line; the others and the game go on. The chunks are packed and
+/// written on a thread of their own, so the frame that ends a chunk neither compresses, waits on the disk
+/// nor allocates.
 /// </summary>
 public sealed class ReplayWriter : IFrameInputSink, IDisposable
 {
@@ -17,9 +20,16 @@ public sealed class ReplayWriter : IFrameInputSink, IDisposable
     private readonly BinaryWriter pendingWriter;
     private readonly MemoryStream packed = new();
     private readonly Action<Stream> writeChunk;
+    private readonly ManualResetEventSlim chunkDue = new(false);
+    private readonly ManualResetEventSlim chunkDone = new(true);
+    private readonly Thread chunkThread;
+    private byte[] handedOver = new byte[4096];
+    private int handedOverLength;
     private int chunkFrames;
     private int pendingFrames;
     private bool disposed;
+    private volatile bool stopping;
+    private ExceptionDispatchInfo? chunkFailure;
 
     /// <param name="outputs">Named streams the writer owns from now on.</param>
     /// <param name="problem">Where a write that failed is reported.</param>
@@ -41,13 +51,22 @@ public sealed class ReplayWriter : IFrameInputSink, IDisposable
             ReplayFormat.WriteUInt32(stream, Crc32.Of(headerBytes));
             stream.Flush();
         });
+        chunkThread = new Thread(PackChunks) { IsBackground = true, Name = "recording chunks" };
+        chunkThread.Start();
     }
 
     /// <summary>Frames written so far.</summary>
     public int Frames { get; private set; }
 
     /// <summary>Names of the files still being written.</summary>
-    public IEnumerable<string> Names => outputs.Select(output => output.Name);
+    public IEnumerable<string> Names
+    {
+        get
+        {
+            WaitForChunk();
+            return outputs.Select(output => output.Name).ToList();
+        }
+    }
 
     public void Write(in FrameInput frame)
     {
@@ -57,7 +76,7 @@ public sealed class ReplayWriter : IFrameInputSink, IDisposable
         Frames++;
         if (pendingFrames >= ReplayFormat.FramesPerChunk)
         {
-            WriteChunk();
+            HandOverChunk();
         }
     }
 
@@ -74,7 +93,8 @@ public sealed class ReplayWriter : IFrameInputSink, IDisposable
         }
 
         disposed = true;
-        WriteChunk();
+        StopChunkThread();
+        WriteLastChunk();
         var bytes = ReplayFormat.EndingBytes(ending);
         Each(stream =>
         {
@@ -102,26 +122,102 @@ public sealed class ReplayWriter : IFrameInputSink, IDisposable
         packed.Dispose();
     }
 
-    private void WriteChunk()
+    // The last chunk is written on the caller's thread once the chunk thread has stopped.
+    private void StopChunkThread()
     {
+        WaitForChunk();
+        stopping = true;
+        chunkDue.Set();
+        chunkThread.Join();
+        chunkDue.Dispose();
+        chunkDone.Dispose();
+    }
+
+    private void WaitForChunk()
+    {
+        if (disposed && stopping)
+        {
+            return;
+        }
+
+        chunkDone.Wait();
+        if (chunkFailure is { } failure)
+        {
+            chunkFailure = null;
+            failure.Throw();
+        }
+    }
+
+    // Copies the pending frames into the chunk thread's buffer (grown rarely) and wakes it; a chunk every
+    // few seconds is long done before the next one, so the wait is for the end of the run.
+    private void HandOverChunk()
+    {
+        pendingWriter.Flush();
+        WaitForChunk();
+        var length = (int)pending.Length;
+        if (handedOver.Length < length)
+        {
+            Array.Resize(ref handedOver, Math.Max(length, handedOver.Length * 2));
+        }
+
+        pending.GetBuffer().AsSpan(0, length).CopyTo(handedOver);
+        handedOverLength = length;
+        chunkFrames = pendingFrames;
+        pending.SetLength(0);
+        pendingFrames = 0;
+        chunkDone.Reset();
+        chunkDue.Set();
+    }
+
+    private void PackChunks()
+    {
+        while (true)
+        {
+            chunkDue.Wait();
+            chunkDue.Reset();
+            if (stopping)
+            {
+                return;
+            }
+
+            try
+            {
+                Pack(handedOver, handedOverLength);
+                Each(writeChunk);
+            }
+            catch (Exception error)
+            {
+                // Handed to the game's thread at its next chunk or the end, as if it had happened there.
+                chunkFailure = ExceptionDispatchInfo.Capture(error);
+            }
+            finally
+            {
+                chunkDone.Set();
+            }
+        }
+    }
+
+    private void WriteLastChunk()
+    {
+        pendingWriter.Flush();
         if (pendingFrames == 0)
         {
             return;
         }
 
-        pendingWriter.Flush();
-        // The packed buffer and the write are kept from chunk to chunk, so a chunk every few seconds
-        // costs the game's frame only the compressor itself.
-        packed.SetLength(0);
-        using (var deflate = new DeflateStream(packed, CompressionLevel.Optimal, leaveOpen: true))
-        {
-            deflate.Write(pending.GetBuffer(), 0, (int)pending.Length);
-        }
-
         chunkFrames = pendingFrames;
+        Pack(pending.GetBuffer(), (int)pending.Length);
         pending.SetLength(0);
         pendingFrames = 0;
         Each(writeChunk);
+    }
+
+    private void Pack(byte[] frames, int length)
+    {
+        // The packed buffer and the write are kept from chunk to chunk; only the compressor is new each time.
+        packed.SetLength(0);
+        using var deflate = new DeflateStream(packed, CompressionLevel.Optimal, leaveOpen: true);
+        deflate.Write(frames, 0, length);
     }
 
     private void WriteChunkTo(Stream stream)

@@ -24,7 +24,11 @@ public sealed class HapticPulse : Behaviour
         set => Run.live = value;
     }
 
+    private const float StartScale = 0.6f;
+    private const float EndScale = 1.25f;
+
     private Image? ring;
+    private float age = Seconds;
 
     /// <summary>Ticks shown so far in this process.</summary>
     public static int Shown
@@ -81,14 +85,28 @@ public sealed class HapticPulse : Behaviour
         var scale = Canvas.ScaleFor(screen);
         var pointer = PointerInput.Of(World).Position;
         ring.Rect.AnchoredPosition = new Vector2(pointer.X / scale, (screen.Height - pointer.Y) / scale);
-        var dot = ring.Transform;
-        var tweens = Tweens.For(World);
-        tweens.Kill(dot);
-        tweens.Kill(ring);
-        dot.LocalScale = new Vector3(0.6f);
-        ring.Color = Vector4.One;
-        dot.DoScale(1.25f, Seconds).SetEase(Ease.OutQuad).SetUpdate(true);
-        Tweens.To(World, () => ring.Color.W, alpha => ring.Color = ring.Color with { W = alpha }, 0f, Seconds).SetTarget(ring).SetUpdate(true);
+        age = 0f;
+        Show(0f);
+    }
+
+    // The ring runs on its own clock rather than on tweens: a tick comes with every item laid in a drag,
+    // and two fresh tweens each time would allocate on those frames.
+    protected override void Update()
+    {
+        if (ring is null || age >= Seconds)
+        {
+            return;
+        }
+
+        age = MathF.Min(age + World.Clock.UnscaledDeltaTime, Seconds);
+        Show(age / Seconds);
+    }
+
+    private void Show(float progress)
+    {
+        var eased = Easing.Evaluate(Ease.OutQuad, progress);
+        ring!.Transform.LocalScale = new Vector3(StartScale + (EndScale - StartScale) * eased);
+        ring.Color = new Vector4(1f, 1f, 1f, 1f - eased);
     }
 
     // This type's share of the world's run state: made fresh with each world, so nothing needs resetting.

@@ -106,6 +106,29 @@ public sealed class ReplayRecordingTests
         Assert.Single(ReplayRecording.Parse(good.ToArray()).Frames);
     }
 
+    [Theory]
+    [InlineData(299)]
+    [InlineData(301)]
+    [InlineData(905)]
+    public void AFileThatFailsMidRunIsDroppedOnceWhileTheOtherKeepsEveryFrame(int frames)
+    {
+        var problems = new List<string>();
+        var good = new MemoryStream();
+        using var failing = new FailsAfterHeader();
+        using (var writer = new ReplayWriter(Header, [("good", good), ("failing", failing)], problems.Add))
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                writer.Write(default(FrameInput) with { Seconds = 1f / 60f, Width = 540, Height = 1080, Position = new Vector2(i, 2) });
+            }
+        }
+
+        Assert.StartsWith("the recording failing stops here", Assert.Single(problems), StringComparison.Ordinal);
+        var kept = ReplayRecording.Parse(good.ToArray()).Frames;
+        Assert.Equal(frames, kept.Count);
+        Assert.Equal(new Vector2(frames - 1, 2), kept[^1].Position);
+    }
+
     private sealed class Both(IFrameInputSink? sink, List<FrameInput> seen) : IFrameInputSink
     {
         public void Write(in FrameInput frame)
@@ -113,6 +136,28 @@ public sealed class ReplayRecordingTests
             seen.Add(frame);
             sink?.Write(frame);
         }
+    }
+
+    // Takes the header, then the disk fills up: the first chunk fails wherever it is written.
+    private sealed class FailsAfterHeader : MemoryStream
+    {
+        private bool headerDone;
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (headerDone)
+            {
+                throw new IOException("no space left");
+            }
+
+            base.Write(buffer, offset, count);
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
+
+        public override void WriteByte(byte value) => Write([value], 0, 1);
+
+        public override void Flush() => headerDone = Length > 0;
     }
 
     private sealed class FullDisk : MemoryStream

@@ -1,7 +1,9 @@
 using System.Drawing;
 using System.Numerics;
 using Vorlane.Engine.Cameras;
+using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
+using Vorlane.Engine.Physics;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Items;
@@ -88,12 +90,14 @@ public sealed partial class KeyboardPlay
         }
     }
 
-    private static RectangleF? WardrobeBox(WardrobeBase wardrobe, Camera camera)
+    // Drawn every frame while the ring is on a wardrobe, so the boxes go into a list kept for it.
+    private RectangleF? WardrobeBox(WardrobeBase wardrobe, Camera camera)
     {
-        var boxes = DemoSight.Colliders(wardrobe.eventCollider).ToList();
+        var boxes = ringBoxes;
+        CollectShownBoxes(wardrobe.eventCollider, boxes);
         if (boxes.Count == 0)
         {
-            boxes = DemoSight.Colliders(wardrobe.colliderObj).ToList();
+            CollectShownBoxes(wardrobe.colliderObj, boxes);
         }
 
         if (boxes.Count == 0)
@@ -111,6 +115,13 @@ public sealed partial class KeyboardPlay
         }
 
         return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private static void CollectShownBoxes(SceneObject? holder, List<BoxCollider> into)
+    {
+        into.Clear();
+        holder?.CollectInChildren(into, includeInactive: true);
+        into.RemoveAll(static box => !box.SceneObject.ActiveInHierarchy);
     }
 
     private void ArrowInCloseUp(GameManager manager, LevelController controller, Vector2 arrow)

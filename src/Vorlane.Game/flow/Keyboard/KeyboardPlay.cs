@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Vorlane.Engine.Core;
 using Vorlane.Engine.Input;
+using Vorlane.Engine.Physics;
 using Vorlane.Engine.UI;
 using Vorlane.Game.Base.Events;
 using Vorlane.Game.Flow.Demo;
@@ -24,6 +25,7 @@ public sealed partial class KeyboardPlay : Behaviour
     private readonly List<UGUIEvent> buttons = new();
     private readonly List<UGUIEvent> scratch = new();
     private readonly List<Vector2?> points = new();
+    private readonly List<BoxCollider> ringBoxes = new();
     private readonly CellCursor cursor = new();
     private KeyTouch? touch;
     private FocusOverlay? overlay;

@@ -67,6 +67,8 @@ public sealed class GpuCache : IDisposable
         }
         var gpu = Upload(texture);
         textures[texture] = new TextureEntry(gpu, texture.Version) { LastUsed = frame };
+        // A picture read from a file can read its pixels again if it is ever uploaded again; until then the GPU's copy is enough.
+        texture.ReleasePixels();
         return gpu;
     }
 

@@ -262,7 +262,7 @@ internal static class GameLauncher
         World.Current = world;
         try
         {
-            Install(world, options);
+            Install(world, start.Options);
             return (setup, null);
         }
         catch (Exception error)

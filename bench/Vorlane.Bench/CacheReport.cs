@@ -4,7 +4,7 @@ using Vorlane.Engine.Rendering;
 
 namespace Vorlane.Bench;
 
-/// <summary>What the resource store keeps, by type, with the bytes of its pictures and meshes.</summary>
+/// <summary>What the resource store keeps, by type, with the bytes of its pictures (those decoded now) and meshes.</summary>
 internal static class CacheReport
 {
     public static string Of(World world)
@@ -15,7 +15,7 @@ internal static class CacheReport
             var name = value.GetType().Name;
             long bytes = value switch
             {
-                Texture t => (long)t.Width * t.Height * 4,
+                Texture t => t.HasPixelsInMemory ? (long)t.Width * t.Height * 4 : 0,
                 Mesh m => (m.VertexCount * 36L) + (m.Indices.Length * 4L) + (m.Colors?.Length * 16L ?? 0),
                 _ => 0,
             };

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vorlane.Engine.Hosting;
+using Vorlane.Engine.Resources;
 using Vorlane.Game.Boot;
 using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Shell;
@@ -9,7 +10,8 @@ namespace Vorlane.Bench;
 
 /// <summary>
 /// The headless demo over many levels, with the live heap after a full collection and the process's
-/// resident memory at every level scene load, and the demo's speed against real time.
+/// resident memory at every level scene load (split by mapping, with the collector's and the C heap's own
+/// figures), the pause of the game's memory hand-back at that load, and the demo's speed against real time.
 /// Run: dotnet run -c Release --project bench/Vorlane.Bench -- demo-memory [levels]
 /// <c>VORLANE_BENCH_GCDUMP=DIR</c> also writes a heap snapshot at every load into DIR (needs the
 /// dotnet-gcdump tool on PATH or in ~/.dotnet/tools); <c>dotnet-gcdump report</c> lists it by type.
@@ -40,7 +42,8 @@ internal static class DemoMemory
             using var process = Process.GetCurrentProcess();
             var info = GC.GetGCMemoryInfo();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"load {loads,3} (after {finished} levels) {scene,-14} live heap {heap / 1048576.0,7:F2} MB  rss {process.WorkingSet64 / 1048576.0,7:F1} MB  gc committed {info.TotalCommittedBytes / 1048576.0,7:F1} MB"));
+                $"load {loads,3} (after {finished} levels) {scene,-14} live heap {heap / 1048576.0,7:F2} MB  rss {process.WorkingSet64 / 1048576.0,7:F1} MB  gc committed {info.TotalCommittedBytes / 1048576.0,7:F1} MB  hand-back {MemoryHandBack.LastPause.TotalMilliseconds:F0} ms"));
+            Console.WriteLine(ResidentMemory.Report());
             if (Environment.GetEnvironmentVariable("VORLANE_BENCH_CACHE") is not null)
                 Console.WriteLine("  cache: " + CacheReport.Of(world));
             if (!string.IsNullOrEmpty(dumps))

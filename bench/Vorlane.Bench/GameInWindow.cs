@@ -7,6 +7,7 @@ using Vorlane.Engine.Raylib.Hosting;
 using Vorlane.Engine.Raylib.Windowing;
 using Vorlane.Engine.Storage;
 using Vorlane.Game.Boot;
+using Vorlane.Game.Flow;
 using Vorlane.Game.Services;
 using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Services.Analytics;
@@ -47,12 +48,14 @@ internal sealed class GameInWindow : IDisposable
         var store = PersistentStore.Open(folder, logger);
         var world = new World(logger, store, new DesktopDeviceServices(folder, log: logger), new GameRandom(20261222));
         world.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        world.Resources.DecodeOnLoad = true;
         EngineSetup.InstallStandard(world);
         if (!LevelJump.TryApply(store, level))
             throw new ArgumentOutOfRangeException(nameof(level), LevelJump.Refusal(level));
         ServicesInstaller.AdsMode = AdsMode.Ready;
         AnalyticsSinks.DataFolder = folder;
         GameBootstrap.Install(world);
+        LevelMemoryHandBack.Install(world);
         var host = RaylibHost.Open(world, new RaylibHostOptions
         {
             Window = new WindowOptions { Title = "Vorlane bench: game", RequestedSize = new WindowSize(Width, Height), VerticalSync = false },

@@ -5,6 +5,7 @@ using Vorlane.Engine.Logging;
 using Vorlane.Engine.Platform;
 using Vorlane.Engine.Storage;
 using Vorlane.Game.Boot;
+using Vorlane.Game.Flow;
 using Vorlane.Game.Services;
 using Vorlane.Game.Services.Ads;
 using Vorlane.Game.Services.Analytics;
@@ -33,6 +34,7 @@ internal static class HeadlessDemoWorld
         ServicesInstaller.AdsMode = AdsMode.Ready;
         AnalyticsSinks.DataFolder = folder;
         GameBootstrap.Install(world);
+        LevelMemoryHandBack.Install(world);
         return world;
     }
 }

@@ -49,6 +49,7 @@ internal static class WindowLevelBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level {level}: {entries} entries, {triangles} triangles, {capture.Passes.Count} camera passes, {capture.UiCommands.Count} UI commands; {GameInWindow.Width}x{GameInWindow.Height}, 4x MSAA, no vsync"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level build, load request to first frame: {build:F1} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"of which the memory hand-back at the load: {Vorlane.Engine.Resources.MemoryHandBack.LastPause.TotalMilliseconds:F1} ms"));
         using var bare = new BareReplay(capture);
         bare.Frame();
         var ratios = new List<double>();

@@ -12,6 +12,7 @@ using Vorlane.Engine.Replays;
 using Vorlane.Engine.Storage;
 using Vorlane.Engine.Timing;
 using Vorlane.Game.Boot;
+using Vorlane.Game.Flow;
 using Vorlane.Game.Flow.Demo;
 using Vorlane.Game.Services;
 using Vorlane.Game.Services.Analytics;
@@ -188,7 +189,7 @@ internal static class GameLauncher
         {
             if (!installed)
             {
-                Install(world);
+                Install(world, options);
             }
 
             installFailure?.Throw();
@@ -239,9 +240,11 @@ internal static class GameLauncher
         }
     }
 
-    private static void Install(World world)
+    private static void Install(World world, GameOptions options)
     {
+        world.Resources.DecodeOnLoad = !options.Headless;
         GameBootstrap.Install(world);
+        LevelMemoryHandBack.Install(world);
         ShowcaseScene.Register(world);
     }
 
@@ -259,7 +262,7 @@ internal static class GameLauncher
         World.Current = world;
         try
         {
-            Install(world);
+            Install(world, start.Options);
             return (setup, null);
         }
         catch (Exception error)

@@ -66,7 +66,10 @@ public sealed class GpuCache : IDisposable
             UnloadTexture(entry.Gpu);
         }
         var gpu = Upload(texture);
-        textures[texture] = new TextureEntry(gpu, texture.Version) { LastUsed = frame };
+        // A picture read from a file lets its pixels go once uploaded. Its GPU copy is then the only decoded one and
+        // stays: releasing it would decode the file again on the frame it is next drawn.
+        var onlyCopy = texture.ReleasePixels();
+        textures[texture] = new TextureEntry(gpu, texture.Version) { LastUsed = frame, OnlyCopy = onlyCopy };
         return gpu;
     }
 
@@ -127,7 +130,7 @@ public sealed class GpuCache : IDisposable
         stale.Clear();
         foreach (var (key, entry) in entries)
         {
-            if (frame - entry.LastUsed > UnusedFramesBeforeRelease)
+            if (!entry.OnlyCopy && frame - entry.LastUsed > UnusedFramesBeforeRelease)
                 stale.Add(key);
         }
         foreach (var key in stale)
@@ -177,6 +180,9 @@ public sealed class GpuCache : IDisposable
     private abstract class Entry
     {
         public int LastUsed { get; set; }
+
+        /// <summary>Kept however long it goes unused.</summary>
+        public bool OnlyCopy { get; init; }
     }
 
     private sealed class MeshEntry(GpuMesh gpu, int version) : Entry

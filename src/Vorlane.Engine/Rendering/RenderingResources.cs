@@ -15,7 +15,7 @@ public static class RenderingResources
     {
         PrefabValueConverters.Register(ReadColor);
         ParticleTemplateValues.Register(ReadColor);
-        store.RegisterFileLoader(PngFile.Extension, PngFile.Load);
+        store.RegisterFileLoader(PngFile.Extension, file => PngFile.Load(file, decodeNow: store.DecodeOnLoad));
         store.RegisterFileLoader(MeshFile.Extension, MeshFile.Load);
         store.RegisterFileLoader(MaterialFile.Extension, file => MaterialFile.Load(file, store.Load<Texture>));
         store.RegisterFileLoader<AnimatorController>(AnimatorControllerFile.Extension, AnimatorControllerFile.Load);

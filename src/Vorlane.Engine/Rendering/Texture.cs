@@ -5,7 +5,9 @@ namespace Vorlane.Engine.Rendering;
 /// <summary>
 /// A picture of RGBA bytes held on the CPU. Row 0 of <see cref="Pixels"/> is the TOP row, as in image
 /// files; texture coordinate v = 0 is the bottom, so a backend that uploads the rows as stored samples at 1 − v.
-/// Every change bumps <see cref="Version"/> so the GPU copy is refreshed.
+/// Every change bumps <see cref="Version"/> so the GPU copy is refreshed. A picture read from a file decodes its
+/// pixels on first use and may let them go again while unchanged (<see cref="ReleasePixels"/>): a headless run never
+/// needs them, and a window needs them only until they are on the GPU.
 /// </summary>
 public sealed class Texture
 {
@@ -14,7 +16,17 @@ public sealed class Texture
 
     private static int nextId;
 
+    private readonly Func<Color32[]>? read;
+    private Color32[]? pixels;
+    private int versionWhenRead;
+
     public Texture(int width, int height, string name = "Texture")
+        : this(width, height, name, read: null)
+    {
+        pixels = new Color32[width * height];
+    }
+
+    private Texture(int width, int height, string name, Func<Color32[]>? read)
     {
         if (width < 1 || height < 1 || width > MaxSize || height > MaxSize)
         {
@@ -24,8 +36,8 @@ public sealed class Texture
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new Color32[width * height];
         Id = Interlocked.Increment(ref nextId);
+        this.read = read;
     }
 
     /// <summary>A number unique to this texture for the run, for sorting draws.</summary>
@@ -37,8 +49,14 @@ public sealed class Texture
 
     public int Height { get; }
 
-    /// <summary>Width × Height pixels, row by row from the top; call <see cref="MarkChanged"/> after editing in place.</summary>
-    public Color32[] Pixels { get; }
+    /// <summary>
+    /// Width × Height pixels, row by row from the top; call <see cref="MarkChanged"/> after editing in place. Ask for
+    /// them again each time rather than keeping the array: a picture read from a file may have let it go meanwhile.
+    /// </summary>
+    public Color32[] Pixels => pixels ?? ReadPixels();
+
+    /// <summary>Whether the pixels are in memory now (a picture read from a file has none until first asked).</summary>
+    public bool HasPixelsInMemory => pixels is not null;
 
     /// <summary>The pixels as R, G, B, A bytes, ready to upload.</summary>
     public ReadOnlySpan<byte> PixelBytes => MemoryMarshal.AsBytes(Pixels.AsSpan());
@@ -48,6 +66,33 @@ public sealed class Texture
     public WrapMode WrapMode { get; set; } = WrapMode.Repeat;
 
     public int Version { get; private set; }
+
+    /// <summary>
+    /// A picture whose pixels <paramref name="read"/> gives (Width × Height, top row first) when first asked for, and
+    /// again whenever asked after <see cref="ReleasePixels"/>; it must give the same pixels every time.
+    /// </summary>
+    public static Texture FromReader(int width, int height, Func<Color32[]> read, string name = "Texture")
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        var texture = new Texture(width, height, name, read);
+        texture.MarkChanged();
+        return texture;
+    }
+
+    /// <summary>
+    /// Lets the pixels go when they can be read again unchanged: a picture from a reader that nobody changed since.
+    /// False (and the pixels kept) otherwise.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (read is null || pixels is null || Version != versionWhenRead)
+        {
+            return false;
+        }
+
+        pixels = null;
+        return true;
+    }
 
     /// <summary>A copy of the given pixels (Width × Height, top row first).</summary>
     public static Texture FromPixels(int width, int height, ReadOnlySpan<Color32> pixels, string name = "Texture")
@@ -98,6 +143,20 @@ public sealed class Texture
     }
 
     public void MarkChanged() => Version++;
+
+    private Color32[] ReadPixels()
+    {
+        var fresh = read!();
+        if (fresh.Length != Width * Height)
+        {
+            throw new InvalidDataException($"texture {Name}: {fresh.Length} pixels read for {Width} x {Height}");
+        }
+
+        // Two threads asking at once both read; one array wins, so both see the same pixels.
+        var kept = Interlocked.CompareExchange(ref pixels, fresh, null) ?? fresh;
+        versionWhenRead = Version;
+        return kept;
+    }
 
     public override string ToString() => $"{Name} ({Width} x {Height})";
 

@@ -27,6 +27,13 @@ public sealed class ResourceStore
     /// <summary>The folder that authored files are read from, or null when the game runs on registered resources only.</summary>
     public string? ContentRoot { get; set; }
 
+    /// <summary>
+    /// Whether loaders that can put off decoding a file until it is used (pictures) decode it as they read it. A
+    /// window draws what it loads soon after, so it decodes while loading (on the installing worker, behind the
+    /// loading screen) rather than in the first frame; a headless run draws nothing and leaves it off.
+    /// </summary>
+    public bool DecodeOnLoad { get; set; }
+
     /// <summary>Registers an asset made on first load; the result is cached.</summary>
     public void Register<T>(string path, Func<T?> factory) where T : class
     {

@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using StbImageSharp;
 using StbImageWriteSharp;
+using Vorlane.Engine.Logging;
 
 namespace Vorlane.Engine.Rendering.Files;
 
@@ -8,12 +10,31 @@ public static class PngFile
 {
     public const string Extension = ".png";
 
-    public static Texture Load(string path)
+    /// <summary>
+    /// A picture of the file's size whose pixels are decoded from the file when first asked for; only the header is
+    /// read now. Content files stay where they are while the game runs, so the picture can let its pixels go and
+    /// decode them again. <paramref name="decodeNow"/> decodes at once, for a picture about to be drawn.
+    /// </summary>
+    public static Texture Load(string path, bool decodeNow)
     {
-        using var stream = File.OpenRead(path);
-        var image = ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-        return Texture.FromBytes(image.Width, image.Height, image.Data, Path.GetFileNameWithoutExtension(path));
+        ImageInfo? info;
+        using (var stream = File.OpenRead(path))
+        {
+            info = ImageInfo.FromStream(stream);
+        }
+
+        var (width, height) = info is { } header ? (header.Width, header.Height) : throw new InvalidDataException($"picture {path} is not a PNG file");
+        var texture = Texture.FromReader(width, height, () => Decode(path, width, height), Path.GetFileNameWithoutExtension(path));
+        if (decodeNow)
+        {
+            _ = texture.Pixels;
+        }
+
+        return texture;
     }
+
+    /// <summary>A picture that decodes when first used.</summary>
+    public static Texture Load(string path) => Load(path, decodeNow: false);
 
     public static void Write(string path, Texture texture)
     {
@@ -25,5 +46,29 @@ public static class PngFile
 
         using var stream = File.Create(path);
         new ImageWriter().WritePng(texture.PixelBytes.ToArray(), texture.Width, texture.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
+    }
+
+    // A file whose header reads but whose pixels do not (or that went away) is found only here, while drawing: it
+    // is logged and drawn transparent rather than stopping the game.
+    private static Color32[] Decode(string path, int width, int height)
+    {
+        var pixels = new Color32[width * height];
+        try
+        {
+            using var stream = File.OpenRead(path);
+            var image = ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            if (image.Width != width || image.Height != height)
+            {
+                throw new InvalidDataException($"{image.Width} x {image.Height} pixels where the header says {width} x {height}");
+            }
+
+            image.Data.AsSpan().CopyTo(MemoryMarshal.AsBytes(pixels.AsSpan()));
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Current.Error($"picture {path} could not be decoded, drawn transparent: {error.Message}");
+        }
+
+        return pixels;
     }
 }

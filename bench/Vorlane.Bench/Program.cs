@@ -25,7 +25,7 @@ internal static class Program
             return;
         }
 
-        if (args is [RendererSwitchBench.InstancingCommand or RendererSwitchBench.NearFirstCommand, ..])
+        if (args is [RendererSwitchBench.InstancingCommand or RendererSwitchBench.NearFirstCommand or RendererSwitchBench.LightCutsCommand, ..])
         {
             RendererSwitchBench.Run(args[0], args[1..]);
             return;

@@ -4,14 +4,16 @@ namespace Vorlane.Bench;
 
 /// <summary>
 /// One level's frame in the game's window with a renderer choice on against the same frame with it off,
-/// frames alternating in one process: instanced runs of equal meshes (window-instancing), or opaque
-/// groups drawn nearest first (window-near-first).
+/// frames alternating in one process: instanced runs of equal meshes (window-instancing), opaque
+/// groups drawn nearest first (window-near-first), or small meshes drawn with their lighter cuts
+/// (window-light-cuts).
 /// Run: dotnet run -c Release --project bench/Vorlane.Bench -- window-instancing 36 [frames]
 /// </summary>
 internal static class RendererSwitchBench
 {
     public const string InstancingCommand = "window-instancing";
     public const string NearFirstCommand = "window-near-first";
+    public const string LightCutsCommand = "window-light-cuts";
 
     private const int SettleFrames = 240;
     private const int Pairs = 3;
@@ -30,13 +32,17 @@ internal static class RendererSwitchBench
             throw new InvalidOperationException($"level {level} did not open");
         for (var i = 0; i < SettleFrames; i++)
             game.Host.Step();
-        Action<bool> choose = command == InstancingCommand
-            ? on => game.Host.InstancedDrawing = on
-            : on => game.Host.NearGroupsFirst = on;
+        Action<bool> choose = command switch
+        {
+            InstancingCommand => on => game.Host.InstancedDrawing = on,
+            LightCutsCommand => on => game.Host.LightCuts = on,
+            _ => on => game.Host.NearGroupsFirst = on,
+        };
         var ratios = new List<double>();
         for (var pair = 1; pair <= Pairs; pair++)
         {
             var calls = (On: 0, Off: 0);
+            var triangles = (On: 0, Off: 0);
             var (on, off) = WindowLevelBench.AlternatingMedians(
                 frames,
                 () =>
@@ -44,16 +50,18 @@ internal static class RendererSwitchBench
                     choose(true);
                     game.Host.Step();
                     calls.On = game.Host.MeshDrawCalls;
+                    triangles.On = game.Host.DrawnTriangles;
                 },
                 () =>
                 {
                     choose(false);
                     game.Host.Step();
                     calls.Off = game.Host.MeshDrawCalls;
+                    triangles.Off = game.Host.DrawnTriangles;
                 });
             ratios.Add(on / off);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"pair {pair}: {command} on {on:F3} ms ({calls.On} mesh draw calls), off {off:F3} ms ({calls.Off}), ratio {on / off:F2}"));
+                $"pair {pair}: {command} on {on:F3} ms ({calls.On} mesh draw calls, {triangles.On} triangles), off {off:F3} ms ({calls.Off}, {triangles.Off}), ratio {on / off:F2}"));
         }
         choose(true);
         ratios.Sort();

@@ -104,6 +104,13 @@ public sealed class RaylibHost : IDisposable
         set => scene.Instancing = value;
     }
 
+    /// <summary>Whether the scene renderer draws meshes that show small with their lighter cuts; on by default.</summary>
+    public bool LightCuts
+    {
+        get => scene.LightCuts;
+        set => scene.LightCuts = value;
+    }
+
     /// <summary>True when the sound card is open and the engine's mixer feeds it.</summary>
     public bool HasSound => audio is not null;
 

@@ -16,6 +16,7 @@ public sealed partial class SceneRenderer
 
     private readonly LitShader? instancedShader;
     private readonly InstanceBuffer instances = new();
+    private readonly InstanceBuffer lightInstances = new();
 
     /// <summary>Draw runs of equal meshes instanced (when the driver took the instanced shader); off draws every entry by itself.</summary>
     public bool Instancing { get; set; } = true;
@@ -61,23 +62,38 @@ public sealed partial class SceneRenderer
         return end;
     }
 
-    private unsafe void DrawInstancedRun(int start, int end, in ViewFrustum frustum)
+    private void DrawInstancedRun(int start, int end, in ViewFrustum frustum)
     {
+        var first = list.Opaque[start];
+        var mesh = first.Mesh!;
+        var light = LightCuts ? mesh.Light : null;
         instances.Clear();
+        lightInstances.Clear();
         for (var i = start; i < end; i++)
         {
             var entry = list.Opaque[i];
-            if (frustum.MayShow(entry.Renderer!.Bounds))
-                instances.Add(GlSpace.ForRaylib(GlSpace.Model(entry.World)));
+            if (!frustum.MayShow(entry.Renderer!.Bounds))
+                continue;
+            var model = GlSpace.ForRaylib(GlSpace.Model(entry.World));
+            if (light is not null && ReferenceEquals(CutFor(mesh, entry.World), light))
+                lightInstances.Add(model);
+            else
+                instances.Add(model);
         }
-        if (instances.Count == 0)
+        DrawInstanced(first, mesh, instances);
+        if (light is not null)
+            DrawInstanced(first, light, lightInstances);
+    }
+
+    private unsafe void DrawInstanced(in RenderEntry first, Vorlane.Engine.Rendering.Mesh mesh, InstanceBuffer copies)
+    {
+        if (copies.Count == 0)
             return;
         var target = instancedShader!;
-        var first = list.Opaque[start];
         var surface = first.Material;
-        var gpu = cache.Mesh(first.Mesh!);
-        DrawnEntries += instances.Count;
-        DrawnTriangles += gpu.TriangleCount * instances.Count;
+        var gpu = cache.Mesh(mesh);
+        DrawnEntries += copies.Count;
+        DrawnTriangles += gpu.TriangleCount * copies.Count;
         MeshDrawCalls++;
 
         BeginMeshes();
@@ -87,11 +103,11 @@ public sealed partial class SceneRenderer
         target.SetViewProjection(viewProjection);
         var raylibMesh = gpu.Mesh;
         BindVertexArray(raylibMesh.VaoId);
-        instances.Attach(target.InstanceTransformLocation);
+        copies.Attach(target.InstanceTransformLocation);
         if (raylibMesh.Indices != null)
-            Rlgl.DrawVertexArrayElementsInstanced(0, raylibMesh.TriangleCount * 3, null, instances.Count);
+            Rlgl.DrawVertexArrayElementsInstanced(0, raylibMesh.TriangleCount * 3, null, copies.Count);
         else
-            Rlgl.DrawVertexArrayInstanced(0, raylibMesh.VertexCount, instances.Count);
+            Rlgl.DrawVertexArrayInstanced(0, raylibMesh.VertexCount, copies.Count);
         InstanceBuffer.Detach(target.InstanceTransformLocation);
         Rlgl.EnableShader(shader.Shader.Id);
     }

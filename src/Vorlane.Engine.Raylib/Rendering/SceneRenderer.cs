@@ -88,6 +88,7 @@ public sealed partial class SceneRenderer : IDisposable
         shader.Dispose();
         instancedShader?.Dispose();
         instances.Dispose();
+        lightInstances.Dispose();
     }
 
     /// <summary>
@@ -167,6 +168,7 @@ public sealed partial class SceneRenderer : IDisposable
         capturing = Recording is { } recording ? StartCapture(recording, camera, x, y, width, height, targetWidth, targetHeight, eye) : null;
         var frustum = new ViewFrustum(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
         var view = new ViewBasis(GlSpace.Direction(camera.Transform.Right), GlSpace.Direction(camera.Transform.Up));
+        BeginDetail(camera, height);
         BeginPass(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         for (var i = 0; i < list.Opaque.Count;)
             i = DrawOpaqueFrom(i, frustum, view);
@@ -215,7 +217,7 @@ public sealed partial class SceneRenderer : IDisposable
             case RenderEntryKind.Mesh when entry.Mesh is { } mesh:
                 if (entry.Renderer is { } renderer && !frustum.MayShow(renderer.Bounds))
                     return;
-                DrawMeshEntry(entry, mesh, surface, transparent);
+                DrawMeshEntry(entry, CutFor(mesh, entry.World), surface, transparent);
                 break;
             case RenderEntryKind.Sprite when entry.Sprite is { } sprite:
                 BeginQuads();

@@ -139,7 +139,51 @@ public sealed class Mesh
     }
 
     /// <summary>Call after editing the arrays in place, so the change is uploaded.</summary>
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        Version++;
+        // A lighter cut of the old shape would no longer match it.
+        Light = null;
+    }
+
+    /// <summary>A lighter cut of this mesh, drawn while the mesh shows smaller than <see cref="LightBelowPixels"/>; null when there is none.</summary>
+    public Mesh? Light { get; private set; }
+
+    /// <summary>The size on screen (pixels across the bounds' sphere) below which <see cref="Light"/> is drawn.</summary>
+    public float LightBelowPixels { get; private set; }
+
+    /// <summary>
+    /// Gives the mesh a lighter cut for small sizes on screen. It must keep within this mesh's bounds, so
+    /// culling and everything else that reads the bounds see the same shape whichever cut is drawn.
+    /// </summary>
+    public void SetLight(Mesh light, float belowPixels)
+    {
+        ArgumentNullException.ThrowIfNull(light);
+        if (ReferenceEquals(light, this) || light.Light is not null)
+        {
+            throw new ArgumentException($"mesh {Name}: a light cut must be a plain mesh of its own");
+        }
+
+        if (!(belowPixels > 0f) || float.IsInfinity(belowPixels))
+        {
+            throw new ArgumentException($"mesh {Name}: the light cut's size must be a positive number of pixels, not {belowPixels}");
+        }
+
+        const float slack = 1e-4f;
+        var outer = Bounds;
+        var inner = light.Bounds;
+        if (inner.Min.X < outer.Min.X - slack || inner.Min.Y < outer.Min.Y - slack || inner.Min.Z < outer.Min.Z - slack
+            || inner.Max.X > outer.Max.X + slack || inner.Max.Y > outer.Max.Y + slack || inner.Max.Z > outer.Max.Z + slack)
+        {
+            throw new ArgumentException($"mesh {Name}: the light cut reaches past the mesh's bounds");
+        }
+
+        Light = light;
+        LightBelowPixels = belowPixels;
+    }
+
+    /// <summary>The cut to draw at a size on screen of <paramref name="pixels"/> across.</summary>
+    public Mesh ForScreenSize(float pixels) => Light is { } light && pixels < LightBelowPixels ? light : this;
 
     public void RecalculateBounds()
     {

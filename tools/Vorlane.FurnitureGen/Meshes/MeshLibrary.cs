@@ -21,6 +21,10 @@ public sealed class MeshLibrary(ContentWriter writer)
 
     public string Unit(string name, Func<Mesh> make) => writer.Mesh(Folder + name, make);
 
+    /// <summary>A unit part with a lighter cut for when it shows smaller than <paramref name="lightBelowPixels"/> across.</summary>
+    public string Unit(string name, Func<Mesh> make, Func<Mesh> makeLight, float lightBelowPixels) =>
+        writer.Mesh(Folder + name, make, makeLight, lightBelowPixels);
+
     /// <summary>A mesh turned so its y axis runs along x, for bars and pegs modelled standing up.</summary>
     public static Mesh AlongX(Mesh upright) => MeshCombiner.Combine([new CombineInstance(upright, Matrix4x4.CreateRotationZ(-MathF.PI / 2f))], upright.Name);
 

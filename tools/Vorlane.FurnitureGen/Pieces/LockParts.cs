@@ -19,8 +19,9 @@ public static class LockParts
     /// <summary>Adds a padlock object with its animator under <paramref name="parent"/>; its front faces the viewer.</summary>
     public static PrefabNode AddPadlock(PrefabNode parent, MeshLibrary meshes, string name, Vector3 position, float scale = 1f)
     {
-        var body = meshes.Unit("Padlock_Body", () => Shapes.RoundedBox(BodySize, 0.32f, 4));
-        var shackle = meshes.Unit("Padlock_Shackle", () => Tube.Along(Tube.Arch(0.52f, 0.25f, 14), 0.12f, 12));
+        var body = meshes.Unit("Padlock_Body", () => Shapes.RoundedBox(BodySize, 0.32f, 4), () => Shapes.RoundedBox(BodySize, 0.32f, 3), BodyLightBelowPixels);
+        var shackle = meshes.Unit("Padlock_Shackle", () => Tube.Along(Tube.Arch(0.52f, 0.25f, 14), 0.12f, 12),
+            () => Tube.Along(Tube.Arch(0.52f, 0.25f, 8), 0.12f, 6), ShackleLightBelowPixels);
         var heart = meshes.Unit("Padlock_Heart", () => Extrusion.Of(Outlines.Heart(0.95f), 0.1f));
         var keyhole = meshes.Unit("Padlock_Keyhole", () => Extrusion.Of(Outlines.Keyhole(0.38f), 0.06f));
 
@@ -34,11 +35,21 @@ public static class LockParts
         return padlock;
     }
 
+    // The light cuts are drawn while the level is seen whole (the video padlock's body about 85 pixels across,
+    // its shackle 57); in play the camera is closer (135 and 92) and the finer rounding shows.
+    public const float BodyLightBelowPixels = 100f;
+    public const float ShackleLightBelowPixels = 70f;
+
     /// <summary>A chain of links along +x from the origin, half of one strap across a locked wardrobe.</summary>
-    public static Mesh HalfChain(float length)
+    public static Mesh HalfChain(float length) => HalfChain(length, 8, 5);
+
+    /// <summary>The chain drawn while links are only a few pixels long: six steps round a link and a three-sided wire.</summary>
+    public static Mesh LightHalfChain(float length) => HalfChain(length, 8, 3);
+
+    private static Mesh HalfChain(float length, int linkSteps, int wireSides)
     {
         // Links are a few pixels across at the game's distances: eight steps round the ring are enough (six read as thinner links).
-        var link = Shapes.Torus(0.2f, 0.055f, 8, 5);
+        var link = Shapes.Torus(0.2f, 0.055f, linkSteps, wireSides);
         const float pitch = 0.3f;
         var parts = new List<CombineInstance>();
         for (var x = 0.45f; x + 0.2f <= length; x += pitch)

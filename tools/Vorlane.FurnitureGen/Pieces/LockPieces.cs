@@ -27,6 +27,11 @@ public static class LockPieces
     public const float LeftChainAngle = 37.25f;
     public const float RightChainAngle = 36.75f;
 
+    // Light cuts while the level is seen whole (a half chain about 155 pixels across, a bundle 52-57); in
+    // play the camera is closer (240-263 and 66-88), where the links' roundness and the bundles' rim show.
+    public const float ChainLightBelowPixels = 200f;
+    public const float MoneyLightBelowPixels = 62f;
+
     public static void Write(ContentWriter writer, MeshLibrary meshes)
     {
         writer.Prefab(TaskLock, BuildTaskLock(meshes));
@@ -57,7 +62,7 @@ public static class LockPieces
         LockParts.AddPadlock(lockNode, meshes, "padlock", Vector3.Zero, 1.3f);
 
         // The default pose suits a front four wide and three high; the game turns both chains to the real diagonals.
-        var half = meshes.Unit("Chain_Half", () => LockParts.HalfChain(ChainLength / 2f));
+        var half = meshes.Unit("Chain_Half", () => LockParts.HalfChain(ChainLength / 2f), () => LockParts.LightHalfChain(ChainLength / 2f), ChainLightBelowPixels);
         var alpha = MathF.Atan(3f / 4f) * 180f / MathF.PI;
         AddChain(root, "left", half, 142.75f - alpha, LeftChainAngle);
         AddChain(root, "right", half, alpha - 36.75f, RightChainAngle);
@@ -80,7 +85,8 @@ public static class LockPieces
     private static PrefabNode BuildMoney(MeshLibrary meshes)
     {
         var root = new PrefabNode { Name = "Money01" };
-        var bundle = meshes.Unit("Money_Bundle", () => Shapes.RoundedBox(new Vector3(0.42f, 0.86f, 1.86f), 0.05f, 1));
+        var bundle = meshes.Unit("Money_Bundle", () => Shapes.RoundedBox(new Vector3(0.42f, 0.86f, 1.86f), 0.05f, 1),
+            () => ChamferedBox.Of(new Vector3(0.42f, 0.86f, 1.86f), 0.05f), MoneyLightBelowPixels);
         var band = meshes.Unit("Money_Band", () => Shapes.Box(new Vector3(0.45f, 0.89f, 0.3f)));
         root.Part("bundle", bundle, MaterialPaths.Money, Vector3.Zero);
         root.Part("band", band, MaterialPaths.MoneyBand, Vector3.Zero);

@@ -22,7 +22,10 @@ public sealed class ContentWriter(string contentRoot)
     public bool Has(string file) => written.ContainsKey(file);
 
     /// <summary>Writes a mesh once; later calls with the same path keep the first.</summary>
-    public string Mesh(string path, Func<Mesh> make)
+    public string Mesh(string path, Func<Mesh> make) => Mesh(path, make, null, 0f);
+
+    /// <summary>Writes a mesh once with a lighter cut that the game draws below <paramref name="lightBelowPixels"/> on screen.</summary>
+    public string Mesh(string path, Func<Mesh> make, Func<Mesh>? makeLight, float lightBelowPixels)
     {
         var file = path + MeshFile.Extension;
         if (!Has(file))
@@ -31,6 +34,15 @@ public sealed class ContentWriter(string contentRoot)
             mesh.Name = Path.GetFileName(path);
             Round(mesh);
             var problem = mesh.FindProblem();
+            if (makeLight is not null)
+            {
+                var light = makeLight();
+                light.Name = mesh.Name + "_Light";
+                Round(light);
+                problem ??= light.FindProblem();
+                mesh.SetLight(light, lightBelowPixels);
+            }
+
             if (problem is not null)
             {
                 throw new InvalidOperationException($"{path}: {problem}");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using System.Text.Json;
 
 namespace Vorlane.Engine.Rendering.Files;
 
@@ -7,6 +8,8 @@ namespace Vorlane.Engine.Rendering.Files;
 /// Meshes as ".mesh.json": { "format": 1, "name", "vertices": [x, y, z, ...], "normals": [...],
 /// "uvs": [u, v, ...], "colors": [r, g, b, a, ...], "indices": [...] } with one vertex per line.
 /// Normals, texture coordinates and colours may be left out; missing normals are worked out.
+/// An optional "light": { "belowPixels", "name", "vertices", ... } is a lighter cut of the same shape
+/// for small sizes on screen (<see cref="Mesh.SetLight"/>).
 /// </summary>
 public static class MeshFile
 {
@@ -23,6 +26,31 @@ public static class MeshFile
         using var document = JsonFields.Parse(json, source);
         var root = document.RootElement;
         JsonFields.CheckFormat(root, Format, source);
+        var mesh = ReadShape(root, source);
+        if (root.TryGetProperty("light", out var light))
+        {
+            var where = source + " (light)";
+            if (light.ValueKind != JsonValueKind.Object)
+            {
+                throw new InvalidDataException($"{where}: must be an object");
+            }
+
+            var belowPixels = JsonFields.OptionalFloat(light, "belowPixels", where) ?? throw new InvalidDataException($"{where}: \"belowPixels\" is missing");
+            try
+            {
+                mesh.SetLight(ReadShape(light, where), belowPixels);
+            }
+            catch (ArgumentException refused)
+            {
+                throw new InvalidDataException($"{where}: {refused.Message}");
+            }
+        }
+
+        return mesh;
+    }
+
+    private static Mesh ReadShape(JsonElement root, string source)
+    {
         var vertices = ToVector3s(JsonFields.OptionalFloats(root, "vertices", source) ?? throw new InvalidDataException($"{source}: \"vertices\" is missing"), "vertices", source);
         var normals = ToVector3s(JsonFields.OptionalFloats(root, "normals", source) ?? [], "normals", source);
         var uvs = ToVector2s(JsonFields.OptionalFloats(root, "uvs", source) ?? [], source);
@@ -48,6 +76,22 @@ public static class MeshFile
     {
         var text = new StringBuilder();
         text.Append("{\n  \"format\": ").Append(Format).Append(",\n");
+        AppendShape(text, mesh);
+        if (mesh.Light is { } light)
+        {
+            var nested = new StringBuilder();
+            nested.Append("  \"belowPixels\": ").Append(JsonFields.Number(mesh.LightBelowPixels)).Append(",\n");
+            AppendShape(nested, light);
+            text.Insert(text.Length - 1, ",");
+            text.Append("  \"light\": {\n").Append(nested.Replace("\n  ", "\n    ").Insert(0, "  ")).Append("  }\n");
+        }
+
+        text.Append("}\n");
+        return text.ToString();
+    }
+
+    private static void AppendShape(StringBuilder text, Mesh mesh)
+    {
         text.Append("  \"name\": ").Append(JsonFields.Quote(mesh.Name)).Append(",\n");
         JsonFields.AppendArray(text, "vertices", Flatten(mesh.Vertices), 3, false);
         JsonFields.AppendArray(text, "normals", Flatten(mesh.Normals), 3, false);
@@ -58,8 +102,6 @@ public static class MeshFile
         }
 
         JsonFields.AppendArray(text, "indices", mesh.Indices.Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray(), 3, true);
-        text.Append("}\n");
-        return text.ToString();
     }
 
     private static string[] Flatten(Vector3[] values) => values.SelectMany(v => new[] { v.X, v.Y, v.Z }).Select(JsonFields.Number).ToArray();

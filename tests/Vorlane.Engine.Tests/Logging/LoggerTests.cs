@@ -3,6 +3,7 @@ using Vorlane.Engine.Tests.Storage;
 
 namespace Vorlane.Engine.Tests.Logging;
 
+[Collection(GlobalLogGroup.Name)]
 public sealed class LoggerTests
 {
     [Fact]

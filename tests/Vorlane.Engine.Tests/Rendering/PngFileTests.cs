@@ -7,6 +7,7 @@ using Vorlane.Engine.Tweening;
 
 namespace Vorlane.Engine.Tests.Rendering;
 
+[Collection(Logging.GlobalLogGroup.Name)]
 public sealed class PngFileTests
 {
     [Fact]

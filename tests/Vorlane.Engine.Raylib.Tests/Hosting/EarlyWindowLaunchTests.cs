@@ -20,13 +20,13 @@ public sealed class EarlyWindowLaunchTests : IDisposable
         if (DisplayProbe.FindProblem() is { } problem)
             NativeEnvironment.DisplayFailed(new DisplayUnavailableException(problem));
         var picture = Path.Combine(folder, "first.png");
-        var (code, output) = Launch("--window", "400x800", "--frames", "2", "--screenshot", picture, "--no-audio", "--data-dir", folder);
+        var (code, output) = GameProcess.Run("--window", "400x800", "--frames", "2", "--screenshot", picture, "--no-audio", "--data-dir", folder);
         Assert.True(code == 0, output);
         var first = Picture.Load(picture);
         Assert.Equal((400, 800), (first.Width, first.Height));
 
         var placement = File.ReadAllText(Path.Combine(folder, WindowPlacementStore.FileName));
-        (code, output) = Launch("--window", "600x1000", "--level", "99", "--no-audio", "--data-dir", folder);
+        (code, output) = GameProcess.Run("--window", "600x1000", "--level", "99", "--no-audio", "--data-dir", folder);
         Assert.True(code == 1, output);
         Assert.Contains("--level", output, StringComparison.Ordinal);
         Assert.Equal(placement, File.ReadAllText(Path.Combine(folder, WindowPlacementStore.FileName)));
@@ -36,28 +36,5 @@ public sealed class EarlyWindowLaunchTests : IDisposable
     {
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
-    }
-
-    private static (int Code, string Output) Launch(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vorlane.dll"));
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        using var game = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started");
-        var errors = game.StandardError.ReadToEndAsync();
-        var output = game.StandardOutput.ReadToEnd();
-        if (!game.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            game.Kill();
-            Assert.Fail("the game did not end within two minutes:\n" + output);
-        }
-
-        return (game.ExitCode, output + errors.Result);
     }
 }

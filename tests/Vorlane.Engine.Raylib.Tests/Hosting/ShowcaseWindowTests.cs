@@ -27,7 +27,7 @@ public sealed class ShowcaseWindowTests(ITestOutputHelper output) : IDisposable
             NativeEnvironment.DisplayFailed(new Vorlane.Engine.Raylib.Windowing.DisplayUnavailableException(problem));
         var screenshot = Path.Combine(folder, "showcase.png");
 
-        var (exitCode, log) = RunGame(
+        var (exitCode, log) = GameProcess.Run(
             "--scene", "Showcase", "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--fixed-dt", "1/60", "--window", $"{Width}x{Height}", "--screenshot", screenshot,
             "--data-dir", Path.Combine(folder, "data"));
@@ -65,23 +65,5 @@ public sealed class ShowcaseWindowTests(ITestOutputHelper output) : IDisposable
     {
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
-    }
-
-    private static (int ExitCode, string Log) RunGame(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vorlane.dll"));
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
-        var errors = process.StandardError.ReadToEndAsync();
-        var log = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, log + errors.Result);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Vorlane.Engine.Raylib.Tests.Native;
 using Xunit.Abstractions;

@@ -11,15 +11,7 @@ namespace Vorlane.FurnitureGen.Meshes;
 /// </summary>
 public static class ChamferedBox
 {
-    private static readonly (Vector3 Normal, Vector3 Up)[] Faces =
-    [
-        (-Vector3.UnitZ, Vector3.UnitY),
-        (Vector3.UnitZ, Vector3.UnitY),
-        (-Vector3.UnitX, Vector3.UnitY),
-        (Vector3.UnitX, Vector3.UnitY),
-        (Vector3.UnitY, Vector3.UnitZ),
-        (-Vector3.UnitY, -Vector3.UnitZ),
-    ];
+    private static IReadOnlyList<(Vector3 Normal, Vector3 Up)> Faces => Shapes.BoxFaces;
 
     public static Mesh Of(Vector3 size, float chamfer)
     {
@@ -52,9 +44,9 @@ public static class ChamferedBox
         }
 
         var positions = corners.ToDictionary(corner => corner.Index, corner => corner.Position);
-        for (var a = 0; a < Faces.Length; a++)
+        for (var a = 0; a < Faces.Count; a++)
         {
-            for (var b = a + 1; b < Faces.Length; b++)
+            for (var b = a + 1; b < Faces.Count; b++)
             {
                 var na = Faces[a].Normal;
                 var nb = Faces[b].Normal;

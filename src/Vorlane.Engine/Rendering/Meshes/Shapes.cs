@@ -9,7 +9,8 @@ namespace Vorlane.Engine.Rendering.Meshes;
 /// </summary>
 public static class Shapes
 {
-    private static readonly (Vector3 Normal, Vector3 Up)[] BoxFaces =
+    /// <summary>A box's six faces, each with the direction that is up on it, in the order the box shapes lay them.</summary>
+    public static IReadOnlyList<(Vector3 Normal, Vector3 Up)> BoxFaces { get; } =
     [
         (-Vector3.UnitZ, Vector3.UnitY),
         (Vector3.UnitZ, Vector3.UnitY),

@@ -70,12 +70,18 @@ public sealed class Texture
     /// <summary>
     /// A picture whose pixels <paramref name="read"/> gives (Width × Height, top row first) when first asked for, and
     /// again whenever asked after <see cref="ReleasePixels"/>; it must give the same pixels every time.
+    /// <paramref name="readAlready"/> is what it gives, when the caller has it at hand already.
     /// </summary>
-    public static Texture FromReader(int width, int height, Func<Color32[]> read, string name = "Texture")
+    public static Texture FromReader(int width, int height, Func<Color32[]> read, string name = "Texture", Color32[]? readAlready = null)
     {
         ArgumentNullException.ThrowIfNull(read);
         var texture = new Texture(width, height, name, read);
         texture.MarkChanged();
+        if (readAlready is not null)
+        {
+            texture.Keep(readAlready);
+        }
+
         return texture;
     }
 
@@ -144,9 +150,10 @@ public sealed class Texture
 
     public void MarkChanged() => Version++;
 
-    private Color32[] ReadPixels()
+    private Color32[] ReadPixels() => Keep(read!());
+
+    private Color32[] Keep(Color32[] fresh)
     {
-        var fresh = read!();
         if (fresh.Length != Width * Height)
         {
             throw new InvalidDataException($"texture {Name}: {fresh.Length} pixels read for {Width} x {Height}");

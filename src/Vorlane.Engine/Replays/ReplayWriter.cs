@@ -58,16 +58,6 @@ public sealed class ReplayWriter : IFrameInputSink, IDisposable
     /// <summary>Frames written so far.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>Names of the files still being written.</summary>
-    public IEnumerable<string> Names
-    {
-        get
-        {
-            WaitForChunk();
-            return outputs.Select(output => output.Name).ToList();
-        }
-    }
-
     public void Write(in FrameInput frame)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
@@ -135,11 +125,6 @@ public sealed class ReplayWriter : IFrameInputSink, IDisposable
 
     private void WaitForChunk()
     {
-        if (disposed && stopping)
-        {
-            return;
-        }
-
         chunkDone.Wait();
         if (chunkFailure is { } failure)
         {

@@ -65,6 +65,13 @@ public sealed class PngFileTests
             Assert.Equal(new Color32(1, 2, 3, 4), loaded.GetPixel(0, 0));
             Assert.False(drawn.ReleasePixels());
             Assert.True(drawn.HasPixelsInMemory);
+
+            // Decoded at once, from the same opening of the file as its header, and still free to let go.
+            var decoded = PngFile.Load(file, decodeNow: true);
+            Assert.True(decoded.HasPixelsInMemory);
+            Assert.Equal(drawn.Pixels, decoded.Pixels);
+            Assert.True(decoded.ReleasePixels());
+            Assert.Equal(drawn.Pixels, decoded.Pixels);
         }
         finally
         {

@@ -17,20 +17,17 @@ public static class PngFile
     /// </summary>
     public static Texture Load(string path, bool decodeNow)
     {
-        ImageInfo? info;
-        using (var stream = File.OpenRead(path))
-        {
-            info = ImageInfo.FromStream(stream);
-        }
-
-        var (width, height) = info is { } header ? (header.Width, header.Height) : throw new InvalidDataException($"picture {path} is not a PNG file");
-        var texture = Texture.FromReader(width, height, () => Decode(path, width, height), Path.GetFileNameWithoutExtension(path));
+        // One opening of the file serves the header and, when decoding now, the pixels.
+        using var stream = File.OpenRead(path);
+        var (width, height) = ImageInfo.FromStream(stream) is { } header ? (header.Width, header.Height) : throw new InvalidDataException($"picture {path} is not a PNG file");
+        Color32[]? pixels = null;
         if (decodeNow)
         {
-            _ = texture.Pixels;
+            stream.Position = 0;
+            pixels = Decode(path, width, height, stream);
         }
 
-        return texture;
+        return Texture.FromReader(width, height, () => Decode(path, width, height), Path.GetFileNameWithoutExtension(path), pixels);
     }
 
     /// <summary>A picture that decodes when first used.</summary>
@@ -50,13 +47,13 @@ public static class PngFile
 
     // A file whose header reads but whose pixels do not (or that went away) is found only here, while drawing: it
     // is logged and drawn transparent rather than stopping the game.
-    private static Color32[] Decode(string path, int width, int height)
+    private static Color32[] Decode(string path, int width, int height, Stream? opened = null)
     {
         var pixels = new Color32[width * height];
         try
         {
-            using var stream = File.OpenRead(path);
-            var image = ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            using var own = opened is null ? File.OpenRead(path) : null;
+            var image = ImageResult.FromStream(opened ?? own!, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             if (image.Width != width || image.Height != height)
             {
                 throw new InvalidDataException($"{image.Width} x {image.Height} pixels where the header says {width} x {height}");
